@@ -10,6 +10,7 @@ namespace Platform.Threading;
 public sealed class Inbox
 {
     private readonly ConcurrentQueue<Action> _queue = new();
+    private readonly object _signal = new();
     private int _inFlight;
 
     /// <summary>Background operations started but not yet posted back (see <see cref="Expect"/>).</summary>
@@ -19,7 +20,11 @@ public sealed class Inbox
     public int Queued => _queue.Count;
 
     /// <summary>Queues work for the main thread. Safe from any thread.</summary>
-    public void Post(Action work) => _queue.Enqueue(work);
+    public void Post(Action work)
+    {
+        _queue.Enqueue(work);
+        Pulse();
+    }
 
     /// <summary>
     /// Announces background work whose result will come back through <see cref="Fulfil"/>.
@@ -33,6 +38,26 @@ public sealed class Inbox
     {
         _queue.Enqueue(work);
         Interlocked.Decrement(ref _inFlight);
+        Pulse();
+    }
+
+    /// <summary>
+    /// Blocks the calling thread until work is queued or nothing is in flight, for at most
+    /// <paramref name="timeout"/>. For hosts that step frames faster than real time (the headless host).
+    /// </summary>
+    public bool WaitForArrivals(TimeSpan timeout)
+    {
+        lock (_signal)
+        {
+            if (!_queue.IsEmpty || InFlight == 0) return true;
+            Monitor.Wait(_signal, timeout);
+            return !_queue.IsEmpty || InFlight == 0;
+        }
+    }
+
+    private void Pulse()
+    {
+        lock (_signal) Monitor.PulseAll(_signal);
     }
 
     /// <summary>Runs what was queued before the call; returns how many ran. Main thread only.</summary>
