@@ -1,0 +1,11 @@
+namespace Platform.Input;
+
+/// <summary>A clipboard that lives in the host only.</summary>
+public sealed class MemoryClipboard : IClipboard
+{
+    private string _text = "";
+
+    public string GetText() => _text;
+
+    public void SetText(string text) => _text = text;
+}
