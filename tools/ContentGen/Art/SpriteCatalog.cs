@@ -1,0 +1,17 @@
+namespace ContentGen.Art;
+
+/// <summary>Every sprite the game ships, in manifest order.</summary>
+static class SpriteCatalog
+{
+    public static IReadOnlyList<Sprite> All() =>
+    [
+        .. Basics.All(),
+        .. Frames.All(),
+        .. Buttons.All(),
+        .. Bars.All(),
+        .. Controls.All(),
+        .. Coins.All(),
+        .. Plates.All(),
+        .. Backgrounds.All(),
+    ];
+}

@@ -1,0 +1,7 @@
+namespace ContentGen.Audio;
+
+/// <summary>Every sound the game ships.</summary>
+static class SoundCatalog
+{
+    public static IReadOnlyList<Sound> All() => [.. UiSounds.All(), .. SlotSounds.All(), .. LobbyMusic.All()];
+}
