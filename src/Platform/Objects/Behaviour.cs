@@ -45,7 +45,7 @@ public abstract class Behaviour : Component
     }
 
     /// <summary>Enabled and on an object that is active in the hierarchy.</summary>
-    public bool IsActiveAndEnabled => _enabled && IsAlive && GameObject.ActiveInHierarchy;
+    public bool IsActiveAndEnabled => _enabled && IsAlive && GameObject.IsAlive && GameObject.ActiveInHierarchy;
 
     protected FrameClock Time => Engine.Time;
 

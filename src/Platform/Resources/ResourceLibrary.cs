@@ -1,0 +1,124 @@
+using Platform.Drawing;
+using Platform.Hosting;
+using Platform.Logging;
+
+namespace Platform.Resources;
+
+/// <summary>
+/// The resources built into the app: files under one content folder, named by paths relative to
+/// it with '/' between folders. Sprites load from "Folder/name" as "Folder/name.png", with the
+/// border and pivot of their entry in "Folder/sprites.json" when there is one, and are cached per
+/// path (misses too, so a missing sprite is logged once). A missing, unreadable or undecodable
+/// resource, and a path that is empty, absolute, holds a backslash or climbs out with "..", gives
+/// null with a log line; nothing here throws into the game. Main thread only.
+/// </summary>
+public sealed class ResourceLibrary
+{
+    private readonly Log _log;
+    private readonly Dictionary<string, Sprite?> _sprites = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, SpriteManifest> _manifests = new(StringComparer.Ordinal);
+
+    public ResourceLibrary(string contentFolder, Log log)
+    {
+        ContentFolder = Path.TrimEndingDirectorySeparator(Path.GetFullPath(contentFolder));
+        _log = log;
+    }
+
+    /// <summary>The absolute content folder.</summary>
+    public string ContentFolder { get; }
+
+    /// <summary>Registers a library over <paramref name="contentFolder"/> as a service of <paramref name="engine"/>.</summary>
+    public static ResourceLibrary Install(Engine engine, string contentFolder)
+    {
+        var library = new ResourceLibrary(contentFolder, engine.Log);
+        engine.SetService(library);
+        return library;
+    }
+
+    /// <summary>The sprite at "Folder/name" (without ".png"); the same instance on every later call, or null.</summary>
+    public Sprite? LoadSprite(string path)
+    {
+        if (_sprites.TryGetValue(path, out var cached)) return cached;
+        var sprite = ReadSprite(path);
+        _sprites[path] = sprite;
+        return sprite;
+    }
+
+    /// <summary>The UTF-8 text of the file at <paramref name="path"/> (with its extension), or null.</summary>
+    public string? LoadText(string path) => Read(path, File.ReadAllText);
+
+    /// <summary>The bytes of the file at <paramref name="path"/> (with its extension), or null.</summary>
+    public byte[]? LoadBytes(string path) => Read(path, File.ReadAllBytes);
+
+    /// <summary>Whether a file is at <paramref name="path"/> (with its extension); a refused path logs and answers false.</summary>
+    public bool Exists(string path) => Resolve(path) is { } full && File.Exists(full);
+
+    private Sprite? ReadSprite(string path)
+    {
+        // Checked before the extension is added, so that "" cannot become the file ".png".
+        if (Resolve(path) is null || LoadBytes(path + ".png") is not { } bytes) return null;
+        if (!ImageData.TryDecode(bytes, out var image, out var error))
+        {
+            _log.Warning($"<color=red>Resource \"{ResourcePath.Printable(path)}.png\" not loaded: {error}</color>");
+            return null;
+        }
+        var slash = path.LastIndexOf('/');
+        var name = path[(slash + 1)..];
+        var entry = ManifestOf(slash < 0 ? "" : path[..slash]).Find(name);
+        var texture = new Texture(name, image);
+        if (entry is null || !Fits(entry, image, path)) return new Sprite(name, texture);
+        return new Sprite(name, texture, border: entry.Border, pivot: entry.Pivot);
+    }
+
+    /// <summary>Whether a manifest entry matches the image; a stale or impossible one is logged and not used.</summary>
+    private bool Fits(SpriteManifest.Entry entry, ImageData image, string path)
+    {
+        var problem = Mismatch(entry, image);
+        if (problem.Length == 0) return true;
+        _log.Warning($"<color=red>Sprite \"{ResourcePath.Printable(path)}\": {problem}; drawn without border and with a centred pivot</color>");
+        return false;
+    }
+
+    private static string Mismatch(SpriteManifest.Entry entry, ImageData image)
+    {
+        if ((entry.Width is { } w && w != image.Width) || (entry.Height is { } h && h != image.Height))
+            return $"the manifest says {entry.Width}x{entry.Height} but the file is {image.Width}x{image.Height}";
+        var b = entry.Border;
+        if (b.Left < 0 || b.Top < 0 || b.Right < 0 || b.Bottom < 0 || b.Left + b.Right > image.Width || b.Top + b.Bottom > image.Height)
+            return "its border does not fit the image";
+        if (entry.Pivot is { } p && (p.X is < 0 or > 1 || p.Y is < 0 or > 1))
+            return "its pivot lies outside 0 to 1";
+        return "";
+    }
+
+    private SpriteManifest ManifestOf(string folder)
+    {
+        if (_manifests.TryGetValue(folder, out var manifest)) return manifest;
+        var shown = folder.Length == 0 ? SpriteManifest.FileName : folder + "/" + SpriteManifest.FileName;
+        manifest = Resolve(shown) is { } full ? SpriteManifest.Load(full, shown, _log) : SpriteManifest.Empty;
+        _manifests[folder] = manifest;
+        return manifest;
+    }
+
+    private T? Read<T>(string path, Func<string, T> read) where T : class
+    {
+        if (Resolve(path) is not { } full) return null;
+        try { return read(full); }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            _log.Warning($"<color=red>Resource \"{ResourcePath.Printable(path)}\" is missing from the content folder</color>");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Warning($"<color=red>Resource \"{ResourcePath.Printable(path)}\" could not be read: {e.GetType().Name}</color>");
+        }
+        return null;
+    }
+
+    private string? Resolve(string path)
+    {
+        if (ResourcePath.TryResolve(ContentFolder, path, out var full, out var reason)) return full;
+        _log.Warning($"<color=red>Resource path \"{ResourcePath.Printable(path)}\" refused: {reason}</color>");
+        return null;
+    }
+}
