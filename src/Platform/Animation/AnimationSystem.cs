@@ -16,6 +16,7 @@ public sealed class AnimationSystem
     /// <summary>Creates the host's animation system, registers it as a service and plugs it into the animation phase.</summary>
     public static AnimationSystem Install(Engine engine)
     {
+        if (engine.TryGetService<AnimationSystem>() is { } installed) return installed;
         var system = new AnimationSystem(engine);
         engine.SetService(system);
         engine.AddSystem(FramePhase.Animation, system.Tick);

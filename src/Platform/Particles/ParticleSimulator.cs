@@ -17,6 +17,7 @@ public sealed class ParticleSimulator
     /// <summary>Creates the host's particle simulator, registers it as a service and plugs it into the animation phase.</summary>
     public static ParticleSimulator Install(Engine engine)
     {
+        if (engine.TryGetService<ParticleSimulator>() is { } installed) return installed;
         var simulator = new ParticleSimulator(engine);
         engine.SetService(simulator);
         engine.AddSystem(FramePhase.Animation, simulator.Tick);

@@ -31,6 +31,7 @@ public sealed class TweenSystem
     /// <summary>Creates the host's tween system, registers it as a service and plugs it into the animation phase.</summary>
     public static TweenSystem Install(Engine engine)
     {
+        if (engine.TryGetService<TweenSystem>() is { } installed) return installed;
         var system = new TweenSystem(engine);
         engine.SetService(system);
         engine.AddSystem(FramePhase.Animation, system.Tick);

@@ -1,0 +1,41 @@
+using Platform.Animation;
+using Platform.Audio;
+using Platform.Device;
+using Platform.Net;
+using Platform.Particles;
+using Platform.Resources;
+using Platform.Storage;
+using Platform.Tweens;
+using Platform.UI;
+using Platform.World;
+
+namespace Platform.Hosting;
+
+/// <summary>
+/// Installs every engine service on a host, in the one order that the window host and the headless
+/// host share: settings and storage first, then the frame systems (UI input and layout, tweens,
+/// animation, particles), the world and the resources. The draw list is built last in each frame.
+/// </summary>
+public static class PlatformSetup
+{
+    public static void Install(Engine engine, PlatformOptions options)
+    {
+        var log = engine.Log;
+        engine.SetService(options.Settings);
+        engine.SetService(options.DataFolder);
+        engine.SetService(new Preferences(options.DataFolder, log));
+        engine.SetService(new DeviceServices(options.Settings.PlatformKind, options.DataFolder, options.UrlOpener, log));
+        engine.SetService(new RandomSource(options.RandomSeed));
+        engine.SetService(new HttpService(engine.Inbox, RequestTimeout(options.Settings.RequestTimeoutSeconds), log));
+        UiSystem.Install(engine);
+        TweenSystem.Install(engine);
+        AnimationSystem.Install(engine);
+        ParticleSimulator.Install(engine);
+        AudioSystem.Install(engine, options.AudioOutput);
+        WorldServices.Install(engine);
+        ResourceLibrary.Install(engine, options.ContentFolder);
+    }
+
+    /// <summary>0 or less means no timeout, as the backend protocol expects.</summary>
+    private static TimeSpan RequestTimeout(int seconds) => seconds > 0 ? TimeSpan.FromSeconds(seconds) : Timeout.InfiniteTimeSpan;
+}
