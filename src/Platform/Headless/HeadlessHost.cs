@@ -1,7 +1,10 @@
 using System.Runtime.CompilerServices;
 using Platform.Hosting;
+using Platform.Audio;
+using Platform.Drawing;
 using Platform.Logging;
-using Platform.Objects;
+using Platform.Settings;
+using Platform.Storage;
 
 namespace Platform.Headless;
 
@@ -9,7 +12,8 @@ namespace Platform.Headless;
 /// Runs the engine without a window at a fixed 1/60 s per frame, so tests control time exactly.
 /// Exceptions from game code are recorded and rethrown by the next step. Before each frame, while
 /// background work is in flight and nothing has arrived, it waits (a bounded real time) for the
-/// inbox, so frame time does not race ahead of loopback replies.
+/// inbox, so frame time does not race ahead of loopback replies. Every engine service is
+/// installed as in the window host, with a fresh data folder unless the options name one.
 /// </summary>
 public sealed partial class HeadlessHost : IDisposable
 {
@@ -17,14 +21,35 @@ public sealed partial class HeadlessHost : IDisposable
 
     private readonly List<(Exception Error, string Context)> _errors = new();
 
-    public HeadlessHost(bool echoLogToConsole = false)
+    private readonly string? _ownedDataFolder;
+
+    public HeadlessHost(HeadlessOptions? options = null)
     {
+        options ??= new HeadlessOptions();
         Logs = new MemoryLogSink();
         var log = new Log(Logs);
-        if (echoLogToConsole) log.AddSink(new ConsoleLogSink());
+        if (options.EchoLogToConsole) log.AddSink(new ConsoleLogSink());
         Engine = new Engine(log);
         Engine.Error += (e, context) => _errors.Add((e, context));
+        if (options.DataFolder is null)
+        {
+            _ownedDataFolder = Path.Combine(Path.GetTempPath(), "headless-" + Guid.NewGuid().ToString("N"));
+            Directory.CreateDirectory(_ownedDataFolder);
+        }
+        var settings = options.Settings ?? new AppSettings();
+        var folder = new DataFolder(options.DataFolder ?? _ownedDataFolder!);
+        PlatformSetup.Install(Engine, new PlatformOptions(settings, folder, options.ContentFolder ?? ContentFolderLocator.Find(), UrlOpener)
+        {
+            RandomSeed = options.RandomSeed,
+            AudioOutput = new SilentAudioOutput(() => Engine.Time.TimeAsDouble), // no device by design, so no warning
+        });
+        Engine.GetService<DrawSystem>().Viewport.SetWindowSize(options.WindowSize.Width, options.WindowSize.Height);
     }
+
+    /// <summary>The addresses the game asked the device to open.</summary>
+    public RecordingUrlOpener UrlOpener { get; } = new();
+
+    public DataFolder DataFolder => Engine.GetService<DataFolder>();
 
     public Engine Engine { get; }
 
@@ -61,7 +86,13 @@ public sealed partial class HeadlessHost : IDisposable
         throw new HeadlessFailure($"Waited {maxFrames} frames for {description}{seen} (at {Path.GetFileName(file)}:{line}).");
     }
 
-    public void Dispose() => Engine.Dispose();
+    public void Dispose()
+    {
+        Engine.Dispose();
+        if (_ownedDataFolder is null) return;
+        try { Directory.Delete(_ownedDataFolder, recursive: true); }
+        catch (IOException) { } // a file still open elsewhere; the temp folder is cleaned by the system
+    }
 
     private void RunOneFrame()
     {

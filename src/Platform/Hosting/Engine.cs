@@ -45,7 +45,7 @@ public sealed class Engine : IDisposable
     /// <summary>Raised for every exception from a hook, routine, delayed call or callback, after it is logged.</summary>
     public event Action<Exception, string>? Error;
 
-    /// <summary>Raised once when the host shuts down; single-instance slots clear themselves here.</summary>
+    /// <summary>Raised once when the host shuts down, after every object has ended; single-instance slots clear themselves here.</summary>
     public event Action? Disposing;
 
     /// <summary>Creates an active object under <paramref name="parent"/>, or as a root of the active scene.</summary>
@@ -143,6 +143,10 @@ public sealed class Engine : IDisposable
     {
         if (_disposed) return;
         _disposed = true;
+        // End every object first, so OnDisable and OnDestroy unhook whatever they hooked.
+        foreach (var scene in Scenes.LoadedScenes)
+            foreach (var root in scene.Roots.ToArray())
+                Lifecycle.EndNow(root);
         Disposing?.Invoke();
         foreach (var service in _services.Values.Distinct())
             if (service is IDisposable d) d.Dispose();

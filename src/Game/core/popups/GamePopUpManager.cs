@@ -1,0 +1,7 @@
+using Platform.Objects;
+
+namespace Casino.Core.Popups;
+
+public sealed class GamePopUpManager : Behaviour
+{
+}

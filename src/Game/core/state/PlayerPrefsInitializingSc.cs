@@ -1,0 +1,7 @@
+using Platform.Objects;
+
+namespace Casino.Core.State;
+
+public sealed class PlayerPrefsInitializingSc : Behaviour
+{
+}
