@@ -8,7 +8,8 @@ namespace Platform.Objects;
 /// </summary>
 public class Transform : Component
 {
-    public Vector3 LocalPosition { get; set; }
+    /// <summary>The pivot's place in the parent's space; on a rectangle it moves the anchored position.</summary>
+    public virtual Vector3 LocalPosition { get; set; }
 
     public Vector3 LocalScale { get; set; } = Vector3.One;
 
