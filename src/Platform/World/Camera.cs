@@ -80,6 +80,19 @@ public sealed class Camera : Behaviour, IDrawLayer
         return new Vector2(screen.X, Viewport.ReferenceHeight - screen.Y);
     }
 
+    /// <summary>World to draw-list pixels as one matrix (the same mapping as <see cref="WorldToReference"/>).</summary>
+    internal Matrix3x2 WorldToReferenceMatrix
+    {
+        get
+        {
+            var eye = Transform.Position;
+            var ppu = PixelsPerUnit;
+            return new Matrix3x2(ppu, 0, 0, -ppu,
+                Viewport.ReferenceWidth / 2f - eye.X * ppu,
+                Viewport.ReferenceHeight / 2f + eye.Y * ppu);
+        }
+    }
+
     protected internal override void OnEnable()
     {
         WorldRegistry.Of(Engine).Add(this);
