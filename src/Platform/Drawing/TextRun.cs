@@ -4,7 +4,8 @@ namespace Platform.Drawing;
 
 /// <summary>
 /// One line of text to draw: its top-left corner in reference pixels, the font and size, and the
-/// effects. The text is drawn as it stands; it is never read as markup.
+/// effects. The text is drawn as it stands; it is never read as markup. <see cref="Rotation"/> is in
+/// radians, clockwise on screen, about <see cref="Position"/>.
 /// </summary>
 public sealed record TextRun(
     string Text,

@@ -11,6 +11,6 @@ public enum HandleState
     Done,
     /// <summary>Stopped by its owner (cancel, stop, deactivation or destruction).</summary>
     Cancelled,
-    /// <summary>Replaced by another (a second tween on the same property).</summary>
+    /// <summary>Killed: replaced by a second tween on the same property, or ended by an explicit kill.</summary>
     Killed,
 }
