@@ -1,0 +1,27 @@
+using System.Runtime.InteropServices;
+using Platform.Logging;
+using StandIn;
+
+var log = new Log(new ConsoleLogSink());
+if (!StandInCommandLine.TryParse(args, log, out var options, out var error))
+{
+    if (error.Length > 0) Console.Error.WriteLine(error);
+    Console.Error.WriteLine(StandInCommandLine.Usage);
+    return error.Length > 0 ? 2 : 0;
+}
+
+var stop = new TaskCompletionSource();
+using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+await using (await StandInServer.StartAsync(options))
+{
+    log.Info($"Data folder: {options.DataFolder}. Press Ctrl+C to stop.");
+    await stop.Task;
+}
+return 0;
+
+void Stop(PosixSignalContext context)
+{
+    context.Cancel = true;
+    stop.TrySetResult();
+}

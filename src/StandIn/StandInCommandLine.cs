@@ -1,0 +1,59 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
+using Platform.Logging;
+using Platform.Settings;
+
+namespace StandIn;
+
+/// <summary>
+/// The options of the stand-alone server: "--port N" (default 8443), "--data FOLDER" (default the
+/// per-user application data folder's "StandIn") and "--api-key KEY" (default the app's built-in
+/// key, so a game with default settings is let in).
+/// </summary>
+internal static class StandInCommandLine
+{
+    public const int DefaultPort = 8443;
+
+    public const string Usage = "usage: StandIn [--port N] [--data FOLDER] [--api-key KEY]";
+
+    /// <summary>False with a reason for an unknown option, a missing value or a bad port; "--help" gives false and no reason.</summary>
+    public static bool TryParse(string[] args, Log log, [NotNullWhen(true)] out StandInOptions? options, out string error)
+    {
+        options = null;
+        error = "";
+        var port = DefaultPort;
+        var data = DefaultDataFolder();
+        var apiKey = new AppSettings().ApiKey;
+        for (var i = 0; i < args.Length; i++)
+        {
+            var name = args[i];
+            if (name is "--help" or "-h") return false;
+            if (name is not ("--port" or "--data" or "--api-key"))
+            {
+                error = $"unknown option {name}";
+                return false;
+            }
+            if (i + 1 >= args.Length)
+            {
+                error = $"{name} needs a value";
+                return false;
+            }
+            var value = args[++i];
+            if (name == "--port" && !int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out port) || port > 65535)
+            {
+                error = "--port takes a number from 0 to 65535 (0 picks a free port)";
+                return false;
+            }
+            if (name == "--data") data = value;
+            if (name == "--api-key") apiKey = value;
+        }
+        options = new StandInOptions { Port = port, DataFolder = data, ApiKey = apiKey, Log = log };
+        return true;
+    }
+
+    private static string DefaultDataFolder()
+    {
+        var root = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData);
+        return Path.Combine(root.Length > 0 ? root : Environment.CurrentDirectory, "StandIn");
+    }
+}

@@ -1,0 +1,28 @@
+using Platform.Logging;
+
+namespace StandIn;
+
+/// <summary>How a stand-in server starts. It always listens on 127.0.0.1 only.</summary>
+public sealed class StandInOptions
+{
+    /// <summary>Where the server keeps its state; created when missing.</summary>
+    public required string DataFolder { get; init; }
+
+    /// <summary>The loopback port; 0 takes a free one (see <see cref="StandInServer.Port"/>).</summary>
+    public int Port { get; init; }
+
+    /// <summary>The value every "/v1/…" request must carry in its "apiKey" header. Secret: never logged.</summary>
+    public required string ApiKey { get; init; }
+
+    /// <summary>Where the server writes its log lines.</summary>
+    public required Log Log { get; init; }
+
+    /// <summary>The Engine.IO ping interval announced to socket clients.</summary>
+    public TimeSpan PingInterval { get; init; } = TimeSpan.FromSeconds(25);
+
+    /// <summary>
+    /// The Engine.IO ping timeout announced to socket clients. A connection from which nothing
+    /// arrives for the interval plus the timeout is dropped.
+    /// </summary>
+    public TimeSpan PingTimeout { get; init; } = TimeSpan.FromSeconds(60);
+}

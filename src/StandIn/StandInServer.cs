@@ -1,0 +1,99 @@
+using System.Net;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.AspNetCore.Http.Features;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+using Microsoft.Extensions.Logging;
+using StandIn.Realtime;
+
+namespace StandIn;
+
+/// <summary>
+/// The stand-in operator on one loopback port: the Socket.IO game server at "/socket.io/" and
+/// the endpoint groups of <see cref="Groups"/>. Runs inside the app or alone (Program).
+/// </summary>
+public sealed class StandInServer : IAsyncDisposable
+{
+    private static readonly TimeSpan ShutdownBudget = TimeSpan.FromSeconds(2);
+
+    private readonly WebApplication _app;
+    private readonly CancellationTokenSource _stopping;
+    private readonly StandInOptions _options;
+    private int _disposed;
+
+    private StandInServer(WebApplication app, CancellationTokenSource stopping, SocketServer realtime, StandInOptions options)
+    {
+        _app = app;
+        _stopping = stopping;
+        _options = options;
+        Realtime = realtime;
+        Port = new Uri(app.Services.GetRequiredService<IServer>().Features.GetRequiredFeature<IServerAddressesFeature>().Addresses.First()).Port;
+        BaseAddress = new Uri($"http://127.0.0.1:{Port}/");
+        SocketAddress = new Uri($"ws://127.0.0.1:{Port}/");
+    }
+
+    /// <summary>The port the server listens on (the free one taken when the options said 0).</summary>
+    public int Port { get; }
+
+    /// <summary>"http://127.0.0.1:port/": the REST API is under "v1/".</summary>
+    public Uri BaseAddress { get; }
+
+    /// <summary>"ws://127.0.0.1:port/": what a socket client is given (the protocol adds "/socket.io/").</summary>
+    public Uri SocketAddress { get; }
+
+    /// <summary>The Socket.IO game server: its handlers, connections and rooms.</summary>
+    public SocketServer Realtime { get; }
+
+    /// <summary>The server's endpoint groups, one line each.</summary>
+    private static IEndpointGroup[] Groups() =>
+    [
+        new SocketEndpoint(),
+    ];
+
+    /// <summary>Starts listening on 127.0.0.1; returns once the port is bound.</summary>
+    public static async Task<StandInServer> StartAsync(StandInOptions options)
+    {
+        Directory.CreateDirectory(options.DataFolder);
+        var builder = WebApplication.CreateSlimBuilder();
+        builder.Logging.ClearProviders();
+        builder.WebHost.ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, options.Port));
+        builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = ShutdownBudget);
+        var app = builder.Build();
+
+        var stopping = new CancellationTokenSource();
+        var realtime = new SocketServer(options, stopping.Token);
+        var apiKey = new ApiKeyCheck(options.ApiKey, options.Log);
+        app.UseWhen(ApiKeyCheck.Applies, branch => branch.Use(next => context => apiKey.InvokeAsync(context, next)));
+        app.UseWebSockets();
+        var routes = new StandInRoutes(app, app.MapGroup(ApiKeyCheck.Prefix), realtime, options);
+        foreach (var group in Groups()) group.Map(routes);
+
+        try
+        {
+            await app.StartAsync();
+        }
+        catch
+        {
+            await app.DisposeAsync();
+            stopping.Dispose();
+            throw;
+        }
+        var server = new StandInServer(app, stopping, realtime, options);
+        options.Log.Info($"<color=green>Stand-in listening on {server.BaseAddress}</color>");
+        return server;
+    }
+
+    /// <summary>Drops every socket connection and stops listening; the port is free afterwards.</summary>
+    public async ValueTask DisposeAsync()
+    {
+        if (Interlocked.Exchange(ref _disposed, 1) == 1) return;
+        await _stopping.CancelAsync();
+        await _app.StopAsync();
+        await _app.DisposeAsync();
+        _stopping.Dispose();
+        _options.Log.Info($"<color=green>Stand-in on port {Port} stopped</color>");
+    }
+}
