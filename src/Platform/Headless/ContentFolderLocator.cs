@@ -1,7 +1,7 @@
 namespace Platform.Headless;
 
 /// <summary>Finds the repository's content folder from the test binaries' folder.</summary>
-internal static class ContentFolderLocator
+public static class ContentFolderLocator
 {
     public static string Find()
     {

@@ -143,7 +143,7 @@ public sealed partial class GameObject
         var lifecycle = Engine.Lifecycle;
         foreach (var behaviour in BehavioursSnapshot())
         {
-            if (_activeInHierarchy != now) return; // a hook flipped it; that call walked the tree
+            if (_activeInHierarchy != now || (now && !IsAlive)) return; // a hook flipped it or destroyed the object
             if (now) lifecycle.Activate(behaviour);
             else lifecycle.Deactivate(behaviour);
         }

@@ -67,7 +67,11 @@ internal sealed class Lifecycle
         foreach (var o in root.SelfAndDescendants())
         {
             o.MarkDead();
-            foreach (var b in o.BehavioursSnapshot()) b.CancelAllScheduled();
+            foreach (var c in o.Components)
+            {
+                c.MarkDead();
+                if (c is Behaviour b) b.CancelAllScheduled();
+            }
         }
         _deadObjects.Add(root);
     }

@@ -48,6 +48,16 @@ public class LifecycleTests
             }, 1,
             new[] { "P.Awake", "P.OnEnable", "C.Awake", "C.OnEnable", "P.OnDisable", "C.OnDisable" }),
 
+        ["object destroyed in its own Awake neither enables, starts nor updates, but is destroyed"] = ((e, j) =>
+            {
+                var go = e.CreateObject("A");
+                go.SetActive(false);
+                go.AddComponent(new Probe(j, "A")).OnAwake = p => e.Destroy(p.GameObject);
+                go.AddComponent(new Probe(j, "B"));
+                go.SetActive(true);
+            }, 2,
+            new[] { "A.Awake", "A.OnDestroy" }),
+
         ["disabled component awakes but neither enables nor starts"] = ((e, j) =>
             {
                 var go = e.CreateObject("A");

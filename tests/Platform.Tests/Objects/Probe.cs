@@ -16,9 +16,15 @@ public sealed class Probe : Behaviour
 
     public Action<Probe>? OnUpdate { get; set; }
 
+    public Action<Probe>? OnAwake { get; set; }
+
     public int Updates { get; private set; }
 
-    protected internal override void Awake() => _journal.Add($"{_label}.Awake");
+    protected internal override void Awake()
+    {
+        _journal.Add($"{_label}.Awake");
+        OnAwake?.Invoke(this);
+    }
     protected internal override void OnEnable() => _journal.Add($"{_label}.OnEnable");
     protected internal override void Start() => _journal.Add($"{_label}.Start");
     protected internal override void OnDisable() => _journal.Add($"{_label}.OnDisable");

@@ -1,0 +1,88 @@
+using Casino.Lobby.Records;
+using Casino.Login.Records;
+using Casino.Net.Rest.Records;
+using Platform.Objects;
+using Platform.Storage;
+
+namespace Casino.Core.State;
+
+// The saved login record "/user.json" and the signed-in test.
+public sealed partial class AppSpecficData
+{
+    /// <summary>
+    /// The one signed-in test: the preference <c>UserLoggedIn</c> is 1 and the login record's
+    /// <c>_id</c> is not empty. An empty <c>_id</c> means no account is bound (a guest).
+    /// </summary>
+    public bool IsSignedIn() =>
+        Engine.GetService<Preferences>().GetInt(PlayerPrefsNameclass.UserLoggedIn) == 1 && userLoginData.data._id.Length > 0;
+
+    /// <summary>Loads the saved login record when "/user.json" exists.</summary>
+    public void InitializeUserData()
+    {
+        if (_loginFile.Exists) LoadUserData();
+    }
+
+    /// <summary>
+    /// Replaces <see cref="userLoginData"/> with the saved record. False, leaving the record as it
+    /// was, when the file is absent, or damaged or foreign (logged; the next login replaces it).
+    /// </summary>
+    public bool LoadUserData()
+    {
+        if (!_loginFile.TryRead(out var record)) return false;
+        userLoginData = record;
+        return true;
+    }
+
+    /// <summary>Writes a login reply (the whole reply text) as a new "/user.json"; does nothing when the file exists.</summary>
+    public void SaveUserData(string data)
+    {
+        if (_loginFile.Exists) return;
+        Store(_records.Read<UserLoginData>(data));
+    }
+
+    /// <summary>Writes a login reply (the whole reply text) over "/user.json".</summary>
+    public void UpdateUserData(string data) => Store(_records.Read<UserLoginData>(data));
+
+    /// <summary>
+    /// Binds the device to the old account of an account conflict: saves a login record made of the
+    /// old account's id, Player-ID, country, name and session id (the other six texts empty), reads
+    /// it back, and sets <c>UserLoggedIn</c> to 1 with its cached copy. The caller then requests the
+    /// own profile.
+    /// </summary>
+    public void UpdateUserDataWithOldUser(string oldUserExistID, string old_player_id, string old_country, string oldUserName, string old_session_id)
+    {
+        var record = new UserLoginData();
+        record.data._id = oldUserExistID;
+        record.data.player_id = old_player_id;
+        record.data.country = old_country;
+        record.data.name = oldUserName;
+        record.data.session_id = old_session_id;
+        Store(record);
+        LoadUserData();
+        Engine.GetService<Preferences>().SetInt(PlayerPrefsNameclass.UserLoggedIn, 1);
+        if (PlayerPrefsInitializingSc.instance.Exists()) PlayerPrefsInitializingSc.instance!.isUserLoggedIn = true;
+    }
+
+    /// <summary>
+    /// The forced logout's reset: deletes "/user.json" and empties the login, own-profile and lobby
+    /// records, so the signed-in test fails. <c>UserLoggedIn</c> keeps its value.
+    /// </summary>
+    public void ResetLoginRecords()
+    {
+        _loginFile.Delete();
+        userLoginData = new UserLoginData();
+        playerProfileData = new PlayerProfileData();
+        lobbySlotGameDetailsData = new LobbySlotGameDetailsData();
+    }
+
+    // A record without a user id binds no account; writing it would only replace a saved account with nothing.
+    private void Store(UserLoginData record)
+    {
+        if (record.data._id.Length == 0)
+        {
+            Engine.Log.Error($"<color=red>Login record not saved to {_loginFile.Path}: it holds no user id</color>");
+            return;
+        }
+        _loginFile.Write(record);
+    }
+}
