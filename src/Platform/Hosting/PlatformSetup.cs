@@ -24,10 +24,13 @@ public static class PlatformSetup
         engine.SetService(options.Settings);
         engine.SetService(options.DataFolder);
         engine.SetService(new Preferences(options.DataFolder, log));
-        engine.SetService(new DeviceServices(options.Settings.PlatformKind, options.DataFolder, options.UrlOpener, log));
+        var device = new DeviceServices(options.Settings.PlatformKind, options.DataFolder, options.UrlOpener, log);
+        engine.SetService(device);
         engine.SetService(new RandomSource(options.RandomSeed));
         engine.SetService(new HttpService(engine.Inbox, RequestTimeout(options.Settings.RequestTimeoutSeconds), log));
-        UiSystem.Install(engine);
+        var viewport = UiSystem.Install(engine).Drawing.Viewport;
+        // The window is the device's screen: its size follows every resize.
+        viewport.Resized += () => device.SetScreen(viewport.WindowWidth, viewport.WindowHeight, device.Dpi);
         TweenSystem.Install(engine);
         AnimationSystem.Install(engine);
         ParticleSimulator.Install(engine);

@@ -2,13 +2,16 @@ using SkiaSharp;
 
 namespace ContentGen.Art;
 
-/// <summary>White shapes the game tints at draw time.</summary>
+/// <summary>White shapes the game tints at draw time, and the dark fill that dims the screen behind popups.</summary>
 static class Basics
 {
-    public static IEnumerable<Sprite> All() => [Pixel(), RoundedRect(), Circle(), Glow()];
+    public static IEnumerable<Sprite> All() => [Pixel(), Dim(), RoundedRect(), Circle(), Glow()];
 
     // 4x4 rather than 1x1 so linear filtering never samples past the edge.
     private static Sprite Pixel() => new("pixel", 4, 4, c => c.Clear(SKColors.White));
+
+    /// <summary>Opaque near-black plum; drawn over the whole screen, the game sets its alpha.</summary>
+    private static Sprite Dim() => new("dim", 4, 4, c => c.Clear(new SKColor(0xFF100010)));
 
     private static Sprite RoundedRect() => new("rounded_rect", 64, 64,
         c => Draw.RoundRect(c, new SKRect(0, 0, 64, 64), 16, SKColors.White)) { Border = Border.Uniform(20) };

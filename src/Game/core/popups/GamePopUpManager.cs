@@ -1,7 +1,121 @@
+using System.Collections;
+using Platform.Device;
+using Platform.Hosting;
 using Platform.Objects;
+using Platform.Timing;
+using Platform.UI;
+using Platform.UI.Widgets;
 
 namespace Casino.Core.Popups;
 
-public sealed class GamePopUpManager : Behaviour
+/// <summary>
+/// The popup list of a slot scene (indices 0 to 18) or of the tutorial (0 and 1), with the same
+/// rules as <see cref="CommonPopUpsManager"/> but no popup-kind record. The manager created last
+/// is the <see cref="instance"/>; it, its panels and its pending closes end with their scene.
+/// </summary>
+public sealed class GamePopUpManager : Behaviour, IPopUpManager
 {
+    public delegate void FadeOutTransition();
+
+    public delegate void OverlayFadeOutTransition(int index);
+
+    public static GamePopUpManager? instance;
+    public List<GameObject?> GamePopUpUILists = new();
+    public static FadeOutTransition? mFadeOutTransition;
+    public string content_str = "";
+    public static OverlayFadeOutTransition? mOverlayFadeOutTransition;
+
+    private readonly PopUpList _list;
+
+    public GamePopUpManager() => _list = new PopUpList(GamePopUpUILists, "Game popup");
+
+    /// <summary>Creates the manager of the scene being built, with its canvas and a slot per index of the slot or tutorial list.</summary>
+    public static GamePopUpManager Create(Engine engine, bool tutorial)
+    {
+        var table = PopUpTable.Load(engine);
+        var manager = engine.CreateObject(nameof(GamePopUpManager)).AddComponent<GamePopUpManager>();
+        manager.GameObject.AddComponent<Canvas>().SortOrder = table.gameSortOrder;
+        var builder = new PopUpBuilder(manager.GameObject, table.art);
+        // The tutorial's own two panels come with the tutorial; until then its slots are empty.
+        foreach (var entry in tutorial ? table.tutorial : table.game)
+            manager.GamePopUpUILists.Add(tutorial ? null : BuildPanel(builder, entry)?.GameObject);
+        return manager;
+    }
+
+    protected override void Awake() => instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    /// <summary>Shows game popup <paramref name="PopUpIndex"/>, alone or on top of what shows; an index outside the list does nothing.</summary>
+    public void OpenGamePopUp(int PopUpIndex, bool isOverlay)
+    {
+        if (_list.PanelAt(PopUpIndex, Engine.Log) is not { } panel) return;
+        if (isOverlay)
+        {
+            _list.OpenOnTop(panel);
+            return;
+        }
+        _list.DeactivateAll();
+        _list.Activate(panel);
+    }
+
+    /// <summary>Closes game popup <paramref name="_index"/> (overlay close) or every game popup, with or without the delay.</summary>
+    public void DisableAllGamePopUpsWithDelay(bool delay, bool isOverlay, int _index)
+    {
+        if (isOverlay)
+        {
+            var close = _list.BeginClose(_index);
+            mOverlayFadeOutTransition?.Invoke(_index);
+            StartCoroutine(DelayBeforeDisablingOverlayPopUp(close));
+            return;
+        }
+        if (_list.Count == 0) return;
+        if (!delay)
+        {
+            mFadeOutTransition?.Invoke();
+            _list.DeactivateAll();
+            return;
+        }
+        var all = _list.BeginCloseOfAll();
+        mFadeOutTransition?.Invoke();
+        StartCoroutine(DelayBeforeDisablingPopUps(all));
+    }
+
+    public IEnumerator PopUpFadeInTransition(Image BGImage, RectTransform MainPopUp, float _expandedScale, float _FinalAlphaLimit) =>
+        PopUpFades.FadeIn(Time, BGImage, MainPopUp, _expandedScale, _FinalAlphaLimit);
+
+    public IEnumerator PopUpFadeOutTransition(Image BGImage, RectTransform MainPopUp) =>
+        PopUpFades.FadeOut(Time, BGImage, MainPopUp);
+
+    /// <summary>The wide-screen test, as the common manager's, logging only the resolution line.</summary>
+    public bool CheckMobileScreenResolution()
+    {
+        var device = Engine.GetService<DeviceServices>();
+        var wide = ScreenShape.IsWide(device.ScreenWidth, device.ScreenHeight);
+        Engine.Log.Info($"<color=blue>Screen Resolution:  {device.ScreenWidth}: {device.ScreenHeight} {wide} </color>");
+        return wide;
+    }
+
+    private IEnumerator DelayBeforeDisablingOverlayPopUp(PopUpList.PendingClose close)
+    {
+        yield return new WaitForSeconds(PopUpList.CloseDelay);
+        close.Finish();
+    }
+
+    private IEnumerator DelayBeforeDisablingPopUps(PopUpList.PendingClose close)
+    {
+        yield return new WaitForSeconds(PopUpList.CloseDelay);
+        close.Finish();
+        CommonPopUpsManager.mReelAreaTouchRestore?.Invoke();
+    }
+
+    /// <summary>The panels built so far, by index of the slot scene's list.</summary>
+    private static PopUpPanel? BuildPanel(PopUpBuilder builder, PopUpEntry entry) => entry.index switch
+    {
+        GenericContentGamePanelScript.PopUpIndex => MessagePopUpPanel.Build<GenericContentGamePanelScript>(builder, entry),
+        _ => null,
+    };
 }
