@@ -1,6 +1,6 @@
 using App;
-using App.Demo;
-using Platform.Audio;
+using Casino;
+using Platform.Device;
 using Platform.Drawing;
 using Platform.Headless;
 using Platform.Hosting;
@@ -28,36 +28,45 @@ log.AddSink(logFile);
 log.Info($"Data folder: {dataFolder.Root}");
 
 using var engine = new Engine(log);
-var ui = UiSystem.Install(engine);
-ui.DefaultFont = new Font("Sans", FontLocator.Find(settings.FontPath, log));
-engine.Scenes.Register(0, "Demo", scene => engine.CreateObject("Demo", scene).AddComponent(new DemoScreen(ui.DefaultFont)));
+// The window needs the draw system before the other services, and they need its sound device.
+UiSystem.Install(engine).DefaultFont = new Font("Sans", FontLocator.Find(settings.FontPath, log));
+WindowHost? window = null;
+if (!options.Headless)
+{
+    try { window = new WindowHost(engine, new WindowHostOptions { Title = "VLM Casino", FrameLimit = options.Frames, ScreenshotPath = options.ScreenshotPath }); }
+    catch (WindowUnavailableException e) { return NoWindow(log, e); }
+}
+using var _ = window;
+PlatformSetup.Install(engine, new PlatformOptions(settings, dataFolder, Path.Combine(AppContext.BaseDirectory, "content"), new SystemUrlOpener(log))
+{
+    AudioOutput = window?.AudioOutput,
+});
+CasinoGame.Register(engine);
 engine.Scenes.LoadSceneAsync(0);
 
-return options.Headless ? RunHeadless(engine, options.Frames ?? CommandLine.HeadlessDefaultFrames) : RunWindow(engine, options);
+return window is null ? RunHeadless(engine, options.Frames ?? CommandLine.HeadlessDefaultFrames) : RunWindow(window, log);
 
 static int RunHeadless(Engine engine, int frames)
 {
-    AudioSystem.Install(engine, null);
     for (var i = 0; i < frames; i++) engine.Loop.RunFixedFrame(HeadlessHost.FrameSeconds);
     engine.Log.Info($"Headless run finished after {frames} frames");
     return 0;
 }
 
-static int RunWindow(Engine engine, CommandLine options)
+static int RunWindow(WindowHost window, Log log)
 {
-    var window = new WindowHostOptions { Title = "VLM Casino", FrameLimit = options.Frames, ScreenshotPath = options.ScreenshotPath };
     try
     {
-        using var host = new WindowHost(engine, window);
-        AudioSystem.Install(engine, host.AudioOutput);
-        host.Run();
+        window.Run();
         return 0;
     }
-    catch (WindowUnavailableException e)
-    {
-        engine.Log.Error($"<color=red>{e.Message}. Without a display, run under xvfb-run, or pass --headless</color>");
-        return 1;
-    }
+    catch (WindowUnavailableException e) { return NoWindow(log, e); }
+}
+
+static int NoWindow(Log log, WindowUnavailableException e)
+{
+    log.Error($"<color=red>{e.Message}. Without a display, run under xvfb-run, or pass --headless</color>");
+    return 1;
 }
 
 // The shipped settings, then the data folder's; --data-folder picks that folder whatever the files say.

@@ -1,4 +1,5 @@
 using Platform.Animation;
+using Platform.Content;
 using Platform.Audio;
 using Platform.Device;
 using Platform.Net;
@@ -14,7 +15,8 @@ namespace Platform.Hosting;
 /// <summary>
 /// Installs every engine service on a host, in the one order that the window host and the headless
 /// host share: settings and storage first, then the frame systems (UI input and layout, tweens,
-/// animation, particles), the world and the resources. The draw list is built last in each frame.
+/// animation, particles), the world, the resources and the downloadable content. The draw list is
+/// built last in each frame.
 /// </summary>
 public static class PlatformSetup
 {
@@ -37,6 +39,7 @@ public static class PlatformSetup
         AudioSystem.Install(engine, options.AudioOutput);
         WorldServices.Install(engine);
         ResourceLibrary.Install(engine, options.ContentFolder);
+        LocalDownloadableContent.Install(engine);
     }
 
     /// <summary>0 or less means no timeout, as the backend protocol expects.</summary>

@@ -1,0 +1,29 @@
+using System.Numerics;
+using Casino.Core.Popups;
+using Casino.Core.State;
+using Platform.Hosting;
+
+namespace Casino.Core.Scenes;
+
+/// <summary>
+/// Scene 0: creates the long-lived managers (each keeps its first instance, so a return to this
+/// scene adds none) and shows the start backdrop with the logo plate.
+/// </summary>
+internal static class StartSceneBuilder
+{
+    public static void Build(Engine engine, SceneSettings settings)
+    {
+        engine.CreateObject(nameof(PlayerPrefsInitializingSc)).AddComponent<PlayerPrefsInitializingSc>();
+        engine.CreateObject(nameof(AppSpecficData)).AddComponent<AppSpecficData>();
+        engine.CreateObject(nameof(GameSpecificData)).AddComponent<GameSpecificData>();
+        engine.CreateObject(nameof(LoadScene)).AddComponent<LoadScene>();
+        CommonPopUpsManager.Create(engine);
+        engine.CreateObject(nameof(AddressableUnits)).AddComponent<AddressableUnits>();
+
+        var screen = SceneBackdrop.Create(engine, "StartScreen", settings.Backdrop);
+        var logo = SceneUi.AddImage(screen, "LogoPlate", settings.LogoPlate, new Vector2(800, 300));
+        logo.RectTransform.AnchoredPosition = new Vector2(0, 160);
+        logo.RaycastTarget = false;
+        SceneUi.AddText(logo.GameObject, "Title", settings.Title, 84, new Vector2(640, 160));
+    }
+}
