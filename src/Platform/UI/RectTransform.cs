@@ -36,6 +36,16 @@ public class RectTransform : Transform
     /// <summary>The size beyond the anchor region (the plain size when both anchors are the same point).</summary>
     public Vector2 SizeDelta { get; set; } = new(100, 100);
 
+    /// <summary>Fills the parent's rectangle exactly: anchors at the corners, no size beyond them, no offset.</summary>
+    public RectTransform StretchToParent()
+    {
+        AnchorMin = Vector2.Zero;
+        AnchorMax = Vector2.One;
+        SizeDelta = Vector2.Zero;
+        AnchoredPosition = Vector2.Zero;
+        return this;
+    }
+
     /// <summary>The bottom-left corner's offset from the bottom-left anchor; setting it keeps the top-right corner.</summary>
     public Vector2 OffsetMin
     {

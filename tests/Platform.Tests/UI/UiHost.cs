@@ -49,14 +49,6 @@ public sealed class UiHost : IDisposable
     public static Image Box(GameObject parent, string name, float x, float y, float width, float height) =>
         Place(parent, name, x, y, width, height).GameObject.AddComponent<Image>();
 
-    public static RectTransform Stretch(RectTransform rect)
-    {
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.One;
-        rect.SizeDelta = Vector2.Zero;
-        rect.AnchoredPosition = Vector2.Zero;
-        return rect;
-    }
 
     /// <summary>The sources of the frame's commands, in draw order.</summary>
     public string[] Sources() => Drawn.Commands.Select(c => c.Source).ToArray();

@@ -32,9 +32,9 @@ public sealed class PopUpBuilder
     {
         var root = _canvas.AddUiChild(entry.panel);
         root.GameObject.SetActive(false);
-        Stretch(root);
+        root.StretchToParent();
         var background = AddImage(root, "BGImage", _art.dim);
-        Stretch(background.RectTransform);
+        background.RectTransform.StretchToParent();
         var body = AddImage(root, "MainPopUp", _art.frame).RectTransform;
         body.SizeDelta = bodySize;
         root.GameObject.AddComponent<PopUpIndexFinder>().indexInPopUpsList = entry.index;
@@ -84,7 +84,7 @@ public sealed class PopUpBuilder
         rect.AnchoredPosition = new Vector2(0, 40);
         var button = image.GameObject.AddComponent<Button>();
         button.OnClick.AddListener(onClick);
-        Stretch(AddText(rect, "Label", label, 42).RectTransform);
+        AddText(rect, "Label", label, 42).RectTransform.StretchToParent();
         return button;
     }
 
@@ -105,13 +105,5 @@ public sealed class PopUpBuilder
         text.RaycastTarget = false;
         text.Outline = new TextOutline(Color.Black.WithAlpha(0.6f), 2f);
         return text;
-    }
-
-    private static void Stretch(RectTransform rect)
-    {
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.One;
-        rect.SizeDelta = Vector2.Zero;
-        rect.AnchoredPosition = Vector2.Zero;
     }
 }

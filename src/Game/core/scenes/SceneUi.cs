@@ -23,7 +23,7 @@ internal static class SceneUi
     {
         var rect = parent.AddUiChild(name);
         if (size is { } s) rect.SizeDelta = s;
-        else Stretch(rect);
+        else rect.StretchToParent();
         var image = rect.GameObject.AddComponent<Image>();
         if (spritePath is not null) image.Sprite = parent.Engine.GetService<ResourceLibrary>().LoadSprite(spritePath);
         if (image.Sprite is { Border.IsZero: false }) image.Type = ImageType.Sliced;
@@ -53,13 +53,5 @@ internal static class SceneUi
         var button = image.GameObject.AddComponent<Button>();
         AddText(image.GameObject, "Text", label, 34, new Vector2(300, 90));
         return button;
-    }
-
-    public static void Stretch(RectTransform rect)
-    {
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.One;
-        rect.SizeDelta = Vector2.Zero;
-        rect.AnchoredPosition = Vector2.Zero;
     }
 }

@@ -55,7 +55,7 @@ internal sealed class SharedPanels
     private GameObject Panel(string name)
     {
         var rect = _canvas.AddUiChild(name);
-        SceneUi.Stretch(rect);
+        rect.StretchToParent();
         var panel = rect.GameObject;
         var dim = SceneUi.AddImage(panel, "BGImage", _art.Dim);
         dim.Color = Color.Black.WithAlpha(0.6f);

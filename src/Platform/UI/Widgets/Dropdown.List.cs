@@ -15,10 +15,10 @@ public sealed partial class Dropdown
         if (IsExpanded || _options.Count == 0) return;
         var root = RootCanvas();
         var list = root.GameObject.AddUiChild(Name + " List");
-        Stretch(list);
+        list.StretchToParent();
         list.GameObject.AddComponent(new Canvas { OverrideSorting = true, SortOrder = ListSortOrder });
         var blocker = list.GameObject.AddUiChild("Blocker");
-        Stretch(blocker);
+        blocker.StretchToParent();
         blocker.GameObject.AddComponent(new Image { Color = Color.Clear });
         blocker.GameObject.AddComponent<Button>().OnClick.AddListener(Hide);
         BuildPanel(list);
@@ -61,7 +61,7 @@ public sealed partial class Dropdown
         item.GameObject.AddComponent(new Image { Color = Color.Clear });
         item.GameObject.AddComponent<Button>().OnClick.AddListener(() => Choose(index));
         var label = item.GameObject.AddUiChild("Label");
-        Stretch(label);
+        label.StretchToParent();
         label.OffsetMin = new Vector2(10f, 0f);
         label.OffsetMax = new Vector2(-10f, 0f);
         label.GameObject.AddComponent(new Text
@@ -80,13 +80,5 @@ public sealed partial class Dropdown
         var canvas = GetComponentInParent<Canvas>() ?? throw new InvalidOperationException($"{nameof(Dropdown)} on {Path} is not under a {nameof(Canvas)}.");
         while (!canvas.IsRoot) canvas = canvas.GameObject.Parent!.GetComponentInParent<Canvas>()!;
         return canvas;
-    }
-
-    private static void Stretch(RectTransform rect)
-    {
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.One;
-        rect.SizeDelta = Vector2.Zero;
-        rect.AnchoredPosition = Vector2.Zero;
     }
 }

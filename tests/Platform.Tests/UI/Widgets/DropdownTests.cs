@@ -14,7 +14,7 @@ public class DropdownTests
         var changes = new List<int>();
         var box = UiHost.Box(ui.Root, "Country", 100, y, 300, 50);
         var dropdown = box.GameObject.AddComponent<Dropdown>();
-        dropdown.CaptionText = UiHost.Stretch(box.GameObject.AddUiChild("Label")).GameObject.AddComponent<Text>();
+        dropdown.CaptionText = box.GameObject.AddUiChild("Label").StretchToParent().GameObject.AddComponent<Text>();
         dropdown.AddOptions(new[] { "Austria", "Brazil", "Chile" });
         dropdown.OnValueChanged.AddListener(changes.Add);
         var above = ui.AddCanvas("Hud", 100);

@@ -15,9 +15,9 @@ public class InputFieldTests
         {
             var box = UiHost.Box(Ui.Root, "Name", 100, 100, 400, 60);
             Field = box.GameObject.AddComponent<InputField>();
-            var text = UiHost.Stretch(box.GameObject.AddUiChild("Text")).GameObject.AddComponent<Text>();
+            var text = box.GameObject.AddUiChild("Text").StretchToParent().GameObject.AddComponent<Text>();
             (text.FontSize, text.Alignment, text.RaycastTarget) = (20, TextAnchor.MiddleCenter, false);
-            var placeholder = UiHost.Stretch(box.GameObject.AddUiChild("Placeholder")).GameObject.AddComponent<Text>();
+            var placeholder = box.GameObject.AddUiChild("Placeholder").StretchToParent().GameObject.AddComponent<Text>();
             (placeholder.Value, placeholder.RaycastTarget) = ("Your name", false);
             (Field.TextComponent, Field.Placeholder, Field.ContentType, Field.CharacterLimit) = (text, placeholder, type, limit);
             Field.OnValueChanged.AddListener(v => Changes.Add(v));

@@ -16,9 +16,9 @@ public class SliderTests
         var changes = new List<float>();
         var box = UiHost.Box(ui.Root, "Volume", 100, 100, 400, 40);
         var slider = box.GameObject.AddComponent<Slider>();
-        var fill = UiHost.Stretch(UiHost.Stretch(box.GameObject.AddUiChild("Fill Area")).GameObject.AddUiChild("Fill"));
+        var fill = box.GameObject.AddUiChild("Fill Area").StretchToParent().GameObject.AddUiChild("Fill").StretchToParent();
         fill.GameObject.AddComponent<Image>().RaycastTarget = false;
-        var handle = UiHost.Stretch(box.GameObject.AddUiChild("Handle Area")).GameObject.AddUiChild("Handle");
+        var handle = box.GameObject.AddUiChild("Handle Area").StretchToParent().GameObject.AddUiChild("Handle");
         (handle.AnchorMin, handle.AnchorMax, handle.SizeDelta) = (new Vector2(0, 0), new Vector2(0, 1), new Vector2(40, 0));
         handle.GameObject.AddComponent<Image>();
         (slider.FillRect, slider.HandleRect) = (fill, handle);
