@@ -1,10 +1,14 @@
 using ContentGen;
 using ContentGen.Art;
+using ContentGen.Art.Themes;
 using ContentGen.Audio;
 
 var contentDir = ContentPaths.Resolve(args);
 var sprites = SpriteCatalog.All();
 var sounds = SoundCatalog.All();
+var themes = ThemeCatalog.All();
 SpriteWriter.WriteAll(Path.Combine(contentDir, "Sprites"), sprites);
 SoundWriter.WriteAll(Path.Combine(contentDir, "Sounds"), sounds);
-Console.WriteLine($"Wrote {sprites.Count} sprites and {sounds.Count} sounds to {contentDir}");
+foreach (var theme in themes)
+    SpriteWriter.WriteAll(theme.SpritesDir(contentDir), theme.Sprites);
+Console.WriteLine($"Wrote {sprites.Count} sprites, {sounds.Count} sounds and {themes.Count} slot themes to {contentDir}");
