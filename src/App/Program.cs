@@ -26,6 +26,7 @@ var dataFolder = new DataFolder(DataFolder.Resolve(settings.DataFolder, appFolde
 using var logFile = new FileLogSink(dataFolder.PathOf("log.txt"));
 log.AddSink(logFile);
 log.Info($"Data folder: {dataFolder.Root}");
+using var standIn = EmbeddedStandIn.StartIfWanted(settings, dataFolder, log);
 
 using var engine = new Engine(log);
 // The window needs the draw system before the other services, and they need its sound device.

@@ -8,6 +8,7 @@ using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
 using StandIn.Realtime;
+using StandIn.Realtime.Game;
 
 namespace StandIn;
 
@@ -51,6 +52,8 @@ public sealed class StandInServer : IAsyncDisposable
     private static IEndpointGroup[] Groups() =>
     [
         new SocketEndpoint(),
+        new RegistrationEvents(),
+        new Rest.RestEndpoints(),
     ];
 
     /// <summary>Starts listening on 127.0.0.1; returns once the port is bound.</summary>

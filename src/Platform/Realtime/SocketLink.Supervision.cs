@@ -3,9 +3,12 @@ namespace Platform.Realtime;
 /// <summary>
 /// Connection attempts. The link, not the library, reconnects: whenever the current socket ends
 /// (a failed connect, a drop, a ping timeout, a server-side disconnect) and the link is not closed,
-/// the next attempt starts after <see cref="SocketLinkOptions.ReconnectDelay"/>. Each attempt,
-/// the delay before it included, is announced on the inbox (<see cref="Threading.Inbox.Expect"/>)
-/// until it connects or fails, so the headless host waits for it rather than running frames ahead.
+/// the next attempt starts after a pause in frame time: <see cref="SocketLinkOptions.ReconnectDelay"/>,
+/// doubled after each attempt that fails up to <see cref="SocketLinkOptions.MaxReconnectDelay"/>
+/// when that is set, and back to the first value once a connection comes up. The pause is timed
+/// on the main thread (the link's system in the input phase of each frame). Each attempt is
+/// announced on the inbox (<see cref="Threading.Inbox.Expect"/>) until it connects or fails, so the
+/// headless host waits for it rather than running frames ahead; the pause before it is not.
 /// </summary>
 public sealed partial class SocketLink
 {
@@ -18,6 +21,9 @@ public sealed partial class SocketLink
     private bool _upOnSocket;
     private bool _outageLogged;
     private Task? _closing;
+    private TimeSpan _pause;
+    private TimeSpan? _retryAfter;
+    private double? _retryAt;
 
     /// <summary>Starts connecting; the first <see cref="Connected"/> comes in a later frame. Calling it again does nothing.</summary>
     /// <exception cref="InvalidOperationException">The link was closed.</exception>
@@ -123,6 +129,7 @@ public sealed partial class SocketLink
     private void LinkUp()
     {
         _upOnSocket = true;
+        _pause = _options.ReconnectDelay;
         _outageLogged = false;
         QueueState(true);
         ResolveAttempt();
@@ -162,13 +169,29 @@ public sealed partial class SocketLink
         }
     }
 
-    /// <summary>Under the gate.</summary>
+    /// <summary>Under the gate: the pause is timed from the next frame on (<see cref="RetryWhenDue"/>).</summary>
     private void ScheduleAttempt()
     {
-        AnnounceAttempt();
-        Task.Delay(_options.ReconnectDelay).ContinueWith(_ =>
+        _retryAfter = _pause;
+        if (_options.MaxReconnectDelay is { } max)
+            _pause = TimeSpan.FromTicks(Math.Min(_pause.Ticks * 2, Math.Max(max.Ticks, _options.ReconnectDelay.Ticks)));
+    }
+
+    /// <summary>Main thread, every frame: starts the next attempt when its pause is over.</summary>
+    private void RetryWhenDue()
+    {
+        lock (_gate)
         {
-            lock (_gate) StartAttempt();
-        }, TaskScheduler.Default);
+            if (_retryAfter is { } pause)
+            {
+                _retryAfter = null;
+                _retryAt = _engine.Time.TimeAsDouble + pause.TotalSeconds;
+            }
+            if (_retryAt is not { } due || !_engine.Time.HasCome(due)) return;
+            _retryAt = null;
+            if (_closed) return;
+            AnnounceAttempt();
+            StartAttempt();
+        }
     }
 }

@@ -51,8 +51,10 @@ public sealed partial class SocketLink : IDisposable
         _options = options;
         _address = LinkAddress.For(options.ServerUrl, options.Path);
         _acks = new PendingAcks(options.AckTimeout.TotalSeconds);
+        _pause = options.ReconnectDelay;
         _client = CreateClient();
         engine.SetService(this);
+        engine.AddSystem(FramePhase.Input, RetryWhenDue);
         engine.Disposing += Dispose;
     }
 

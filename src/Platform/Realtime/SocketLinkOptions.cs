@@ -26,8 +26,18 @@ public sealed class SocketLinkOptions
     /// <summary>Connect again whenever the link is down (also after the server closed it).</summary>
     public bool Reconnection { get; init; } = true;
 
-    /// <summary>The pause between a lost link or a failed attempt and the next attempt.</summary>
+    /// <summary>
+    /// The pause between a lost link or a failed attempt and the next attempt, in frame time: it
+    /// runs with the host's clock, so a paused host does not reconnect.
+    /// </summary>
     public TimeSpan ReconnectDelay { get; init; } = TimeSpan.FromMilliseconds(5);
+
+    /// <summary>
+    /// When set, the pause grows: it doubles after each attempt that fails to connect, up to this
+    /// value, and goes back to <see cref="ReconnectDelay"/> once a connection comes up. When null
+    /// (the default) every pause is <see cref="ReconnectDelay"/>.
+    /// </summary>
+    public TimeSpan? MaxReconnectDelay { get; init; }
 
     /// <summary>An acknowledgement that comes this long (frame time) or later after its send is dropped.</summary>
     public TimeSpan AckTimeout { get; init; } = TimeSpan.FromSeconds(1800);

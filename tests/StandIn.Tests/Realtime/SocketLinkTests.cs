@@ -139,7 +139,8 @@ public sealed class SocketLinkTests : IAsyncLifetime
     public void A_connection_bound_to_a_player_refuses_to_be_bound_to_another()
     {
         UseLink();
-        Realtime.On("adduser", (connection, payload, ack) =>
+        // "adduser" is the game server's registration; this checks the binding rule under a name of its own.
+        Realtime.On("bindPlayer", (connection, payload, ack) =>
         {
             var bound = connection.BindPlayer((string)payload["user_id"]!);
             ack!.Send(new JObject { ["bound"] = bound, ["player"] = connection.PlayerId });
@@ -148,7 +149,7 @@ public sealed class SocketLinkTests : IAsyncLifetime
         var answers = new List<string>();
 
         foreach (var player in new[] { "p-1", "p-1", "p-2" })
-            Link.Emit("adduser", new JObject { ["user_id"] = player, ["session_id"] = "secret-session" }, args => answers.Add(args[0].ToString(Formatting.None)));
+            Link.Emit("bindPlayer", new JObject { ["user_id"] = player, ["session_id"] = "secret-session" }, args => answers.Add(args[0].ToString(Formatting.None)));
         Wait.Until(() => Link.Pending == 3, "the acknowledgements to be queued");
         _host.Step();
 
@@ -183,7 +184,8 @@ public sealed class SocketLinkTests : IAsyncLifetime
 
         Link.Connect();
 
-        Wait.Until(() => silent.Accepted >= 2, "a second connection after the ping timeout");
+        // The pause before the next attempt runs in frame time, so frames go on while real time passes.
+        Wait.Until(() => { _host.Step(); return silent.Accepted >= 2; }, "a second connection after the ping timeout");
         Assert.True(_host.Logs.Contains("Socket link: no answer to a ping within 0.3 s; dropping the connection"));
     }
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Casino.Core.Popups;
 using Casino.Core.State;
+using Casino.Net.Realtime;
+using Casino.Net.Rest;
 using Platform.Hosting;
 
 namespace Casino.Core.Scenes;
@@ -19,6 +21,10 @@ internal static class StartSceneBuilder
         engine.CreateObject(nameof(LoadScene)).AddComponent<LoadScene>();
         CommonPopUpsManager.Create(engine);
         engine.CreateObject(nameof(AddressableUnits)).AddComponent<AddressableUnits>();
+        RealtimeManagers.Create(engine);
+        ApiCalling.Create(engine);
+        APIResponse.Create(engine);
+        GenericPopUpPanelScript.Create(engine);
 
         var screen = SceneBackdrop.Create(engine, "StartScreen", settings.Backdrop);
         var logo = SceneUi.AddImage(screen, "LogoPlate", settings.LogoPlate, new Vector2(800, 300));

@@ -1,0 +1,53 @@
+using Casino.Clubs.Records;
+using Casino.Core.State;
+using Platform.Json;
+using VLM.SocketIO;
+
+namespace Casino.Net.Realtime;
+
+/// <summary>
+/// The club handlers: what they store, the club chat list they keep and the chat room they open.
+/// The club screens and popups that show these events belong to the clubs.
+/// </summary>
+public sealed partial class SocketEventsHandler
+{
+    /// <summary>The only <c>message</c> of "event_completed_members" that counts.</summary>
+    public const string EventCompletedText = "Event completed";
+
+    /// <summary>"event_completed_members": a member completed the club event; the popup then shows this payload's event.</summary>
+    public void _OnClubEventHitClubMember(SocketIOEvent received)
+    {
+        if (received.payload.GetText("message") != EventCompletedText) return;
+        Store.IsClubEventHitByPlayer = false;
+        Replace<OnClubCompleteEventDetail>(received, v => Store.mOnClubCompleteEventDetail = v);
+    }
+
+    public void _OnClubRewardCollected(SocketIOEvent received) => Replace<ClubRewardAddedData>(received, v => Store.mClubRewardAddedData = v);
+
+    /// <summary>
+    /// "user_details": the chip count is read straight from the payload for the club screen; after a
+    /// club was created in this run, that club's chat room is opened.
+    /// </summary>
+    public void _On_UserData_FetchAmount(SocketIOEvent received)
+    {
+        var club = AppSpecficData.instance?.mcreateClubdata.data._id ?? "";
+        if (club.Length > 0) SocketHandler.Instance?.EventCreateClubChatRoom(OwnLoginId, club);
+    }
+
+    /// <summary>"club_chat_room": the room that club chat lines are sent to.</summary>
+    public void _On_Club_Chat_Room_Listener(SocketIOEvent received)
+    {
+        if (Replace<ClubChatRoomDataDetail>(received, v => Store.mClubChatRoomDataDetail = v) is not { } room) return;
+        if (AppSpecficData.instance is { } app) app.club_Details.data.room_id = room.result.room_id;
+    }
+
+    public void _OnClubMessage_SentEvent(SocketIOEvent received) => AddClubChatLine(received);
+
+    public void _OnClubMessage_ReceivedEvent(SocketIOEvent received) => AddClubChatLine(received);
+
+    private void AddClubChatLine(SocketIOEvent received)
+    {
+        if (Replace<ClubChatDataList>(received, v => Store.mClubChatDataList = v) is not { } chat) return;
+        SocketHandler.Instance?.ListOfClubChatSessionMessages.Add(chat.result.message_status);
+    }
+}

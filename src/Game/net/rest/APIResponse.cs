@@ -1,0 +1,71 @@
+using Casino.Core.Scenes;
+using Casino.Login.Records;
+using Platform.Hosting;
+using Platform.Objects;
+
+namespace Casino.Net.Rest;
+
+/// <summary>
+/// The reply dispatcher, alive as long as the app. The router hands it every reply that passed
+/// its success test, with the operation that answered; each operation's case stores the decoded
+/// record and drives the screen that asked. It keeps the old account named by the last
+/// account-conflict reply, which only the router writes.
+/// </summary>
+public sealed class APIResponse : Behaviour
+{
+    public delegate void ProfileDetailsDataFetched();
+
+    public delegate void ProfileProgressDataFetched();
+
+    public delegate void SettingsDynamicContendRecieved(List<description> _contentStrings);
+
+    public static APIResponse? instance;
+
+    /// <summary>Raised when the own profile has been stored.</summary>
+    public static ProfileDetailsDataFetched? mProfileDetailsDataFetched;
+
+    /// <summary>Raised when the lobby or profile data changed the level progress.</summary>
+    public static ProfileProgressDataFetched? mProfileProgressDataFetched;
+
+    /// <summary>Raised with the paragraphs of a text page.</summary>
+    public static SettingsDynamicContendRecieved? mSettingsDynamicContendRecieved;
+
+    public string oldUserExistID = "";
+    public string oldUserName = "";
+    public string old_country = "";
+    public string old_player_id = "";
+    public string old_session_id = "";
+
+    /// <summary>Creates the dispatcher; a later call adds none and gives the live one.</summary>
+    public static APIResponse Create(Engine engine)
+    {
+        engine.CreateObject(nameof(APIResponse)).AddComponent<APIResponse>();
+        return instance!;
+    }
+
+    protected override void Awake() => KeepFirstInstance(instance, v => instance = v);
+
+    /// <summary>
+    /// One case per operation. <paramref name="data"/> is the whole reply body, or the reply's
+    /// "message" for the accept, reject, kick-out, promote and demote replies. A value outside 1 to
+    /// 56 does nothing.
+    /// </summary>
+    public void ResponseReceived(ApiCalling.CurrentAPIResponseEnum responseEnum, string data)
+    {
+        switch (responseEnum)
+        {
+            default:
+                Unhandled(responseEnum, data);
+                break;
+        }
+    }
+
+    /// <summary>An operation without a case of its own: it is no longer pending, and the spinner stops.</summary>
+    private void Unhandled(ApiCalling.CurrentAPIResponseEnum responseEnum, string data)
+    {
+        if (responseEnum is < ApiCalling.CurrentAPIResponseEnum.SignUp or > ApiCalling.CurrentAPIResponseEnum.ListBlockPlayer) return;
+        Engine.Log.Warning($"<color=red>The {responseEnum} reply ({data.Length} characters) has no case; it is dropped</color>");
+        if (ApiCalling.instance is { } api) api.mCurrentAPIResponseEnum = ApiCalling.CurrentAPIResponseEnum.None;
+        if (LoadScene.instance is { } scenes) StartCoroutine(scenes.StopSimpleLoading());
+    }
+}

@@ -1,0 +1,29 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace StandIn.Players;
+
+/// <summary>
+/// A player as the stand-in keeps it. <see cref="Id"/> is the user id every game request names,
+/// <see cref="PlayerId"/> the short id players share, <see cref="SessionId"/> the secret of the
+/// current login (never logged).
+/// </summary>
+public sealed record Player
+{
+    public required string Id { get; init; }
+    public required string PlayerId { get; init; }
+    public required string SessionId { get; init; }
+    public string Name { get; init; } = "";
+    public string Country { get; init; } = "";
+    public string Gender { get; init; } = "";
+    public string ProfilePicture { get; init; } = "";
+    public long AvailableChips { get; init; }
+    public int Level { get; init; } = 1;
+
+    /// <summary>Whether <paramref name="sessionId"/> is this player's current session (compared in constant time).</summary>
+    public bool HasSession(string sessionId) =>
+        CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(SessionId), Encoding.UTF8.GetBytes(sessionId));
+
+    /// <summary>The record without its secret, for log lines and test messages.</summary>
+    public override string ToString() => $"{nameof(Player)} {{ {nameof(Id)} = {Id}, {nameof(PlayerId)} = {PlayerId}, {nameof(Name)} = {Name} }}";
+}

@@ -1,0 +1,15 @@
+namespace StandIn.Rest;
+
+/// <summary>
+/// The REST backend under "/v1/" (every request has passed the "apiKey" check): the start-up
+/// chain's operations, and a clear error envelope for every path not served yet.
+/// </summary>
+public sealed class RestEndpoints : IEndpointGroup
+{
+    public void Map(StandInRoutes routes)
+    {
+        SettingEndpoints.Map(routes);
+        CountryListEndpoint.Map(routes);
+        UnservedEndpoints.Map(routes);
+    }
+}

@@ -1,0 +1,72 @@
+using Casino.Core.Popups;
+using Casino.Core.State;
+using Casino.Net.Rest;
+using Casino.Net.Rest.Records;
+using Platform.Device;
+using Platform.Net;
+using Operation = Casino.Net.Rest.ApiCalling.CurrentAPIResponseEnum;
+
+namespace Casino.Tests.Net.Rest;
+
+/// <summary>What each sender puts on the wire, which operation it leaves pending and which indicator it shows.</summary>
+[Collection(GameCollection.Name)]
+public sealed class RequestFormTests
+{
+    [Theory]
+    [MemberData(nameof(SenderTable.Names), MemberType = typeof(SenderTable))]
+    public async Task Each_sender_sends_its_path_and_form_in_key_order_with_the_api_key(string name)
+    {
+        var sender = SenderTable.Senders[name];
+        await using var game = await RestGame.StartAsync();
+        SenderTable.Prepare();
+
+        sender.Send(RestGame.Api);
+
+        Assert.Equal(sender.Operation, RestGame.Api.mCurrentAPIResponseEnum);
+        Assert.Equal(sender.Indicator == Shows.Spinner, RestGame.SpinnerShows);
+        Assert.Equal(sender.Indicator == Shows.LobbyLoaders, RestGame.Scenes.LobbyLoadingPanel.ActiveSelf);
+        var request = Assert.Single(game.StepUntilRequests(1));
+        Assert.Equal(sender.Method, request.Method);
+        Assert.Equal(sender.Path, request.RawPath);
+        Assert.Equal(RestGame.ApiKey, request.ApiKey);
+        Assert.Equal(sender.Method == "POST" ? "application/x-www-form-urlencoded" : null, request.ContentType);
+        var device = game.Host.Engine.GetService<DeviceServices>().DeviceId;
+        Assert.Equal(sender.Body.Replace("{device}", UrlEncodedForm.Escape(device)), request.BodyText);
+    }
+
+    [Fact]
+    public async Task A_later_sender_does_not_change_a_request_on_its_way_and_the_country_list_keeps_the_shared_form()
+    {
+        await using var game = await RestGame.StartAsync();
+        SenderTable.Prepare();
+
+        RestGame.Api.FunctionTocallCMSContentDetailsApi("about");
+        var aboutForm = RestGame.Api.form;
+        RestGame.Api.FunctionTocallCMSContentDetailsApi("contact");
+        var contactForm = RestGame.Api.form;
+        RestGame.Api.FunctionTocallCountryListApi();
+
+        Assert.Same(contactForm, RestGame.Api.form);
+        Assert.NotSame(aboutForm, contactForm);
+        Assert.Equal(Operation.CountryList, RestGame.Api.mCurrentAPIResponseEnum);
+        var bodies = game.StepUntilRequests(3).Select(r => r.RawPath + " " + r.BodyText).Order();
+        Assert.Equal(["/v1/page/get-page slug=about", "/v1/page/get-page slug=contact", "/v1/requestSite/countryList "], bodies);
+    }
+
+    [Fact]
+    public async Task The_block_list_shows_the_spinner_only_while_the_friends_popup_is_open()
+    {
+        await using var game = await RestGame.StartAsync();
+        var friends = game.Host.Engine.CreateObject("FriendsPanel");
+        CommonPopUpsManager.instance!.PopUpUILists[22] = friends;
+
+        friends.SetActive(false);
+        RestGame.Api.FunctionToCallListOfBlockPlayersApi(SenderTable.OwnId);
+        Assert.False(RestGame.SpinnerShows);
+
+        friends.SetActive(true);
+        RestGame.Api.FunctionToCallListOfBlockPlayersApi(SenderTable.OwnId);
+        Assert.True(RestGame.SpinnerShows);
+        Assert.Equal(2, game.StepUntilRequests(2).Count);
+    }
+}

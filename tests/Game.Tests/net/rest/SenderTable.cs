@@ -1,0 +1,119 @@
+using Casino.Core.State;
+using Casino.Net.Rest;
+using Casino.Net.Rest.Records;
+using Operation = Casino.Net.Rest.ApiCalling.CurrentAPIResponseEnum;
+
+namespace Casino.Tests.Net.Rest;
+
+/// <summary>The indicator a sender shows.</summary>
+internal enum Shows { Spinner, Nothing, LobbyLoaders }
+
+/// <summary>One sender: how to call it, the operation it leaves pending, what goes on the wire, its indicator and its offline refusal.</summary>
+internal sealed record Sender(Action<ApiCalling> Send, Operation Operation, string Method, string Path, string Body, Shows Indicator = Shows.Spinner)
+{
+    /// <summary>Offline it closes the common popups and stops the spinner instead of showing "COULD NOT CONNECT TO SERVER!".</summary>
+    public bool ClosesWhenOffline => Operation is Operation.SignUp or Operation.SocialLogin or Operation.SocialIDMerge or Operation.EditProfile;
+}
+
+/// <summary>Every sender with the request it must send, given the state <see cref="Prepare"/> sets.</summary>
+internal static class SenderTable
+{
+    public const string OwnId = "64f1c0ffee0001";
+
+    private static readonly InputUserLogin Guest = new()
+    {
+        name = "Guest 1 & co", profile_picture = "Avatar3", profile_picture_type = "Avatar", gender = "f", country = "c-1",
+        device_key = "dev-9", device_type = 1, available_chips = -5, age = 0, address = "Zürich", fresh_entry = "true", old_user_id = "",
+    };
+
+    private static readonly InputUserSocialLogin Facebook = new()
+    {
+        name = "Ann Lee", gender = "f", country = "c-2", device_key = "dev-9", device_type = 2, social_id = "fb-77", social_type = "f",
+        profile_picture = "user_pic", profile_picture_type = "UserPic", available_chips = 12345678901L, age = 31, address = "Oslo",
+        fresh_entry = "false", replace_device = "false", old_user_id = "old-1", fb_free_chip = "100000",
+    };
+
+    private const string FacebookBody =
+        "name=Ann+Lee&country=c-2&gender=f&device_key=dev-9&device_type=2&social_id=fb-77&social_type=f&profile_picture=user_pic"
+        + "&profile_picture_type=UserPic&available_chips=12345678901&age=31&address=Oslo&fresh_entry=false&old_user_id=old-1"
+        + "&replace_device=false&fb_free_chip=100000";
+
+    public static readonly IReadOnlyDictionary<string, Sender> Senders = new Dictionary<string, Sender>
+    {
+        ["SignUp"] = new(a => a.FunctionTocallApi(Guest), Operation.SignUp, "POST", "/v1/requestSite/signUpNew",
+            "name=Guest+1+%26+co&profile_picture=Avatar3&profile_picture_type=Avatar&gender=f&country=c-1&device_key=dev-9"
+            + "&device_type=1&available_chips=-5&age=0&address=Z%C3%BCrich&fresh_entry=true&old_user_id="),
+        ["SocialLogin"] = new(a => a.FunctionToCallSocialLoginApi(Facebook), Operation.SocialLogin, "POST", "/v1/requestSite/socialLogin", FacebookBody),
+        ["SocialIDMerge"] = new(a => a.FunctionToCallMergeSocialIdApi(Facebook), Operation.SocialIDMerge, "POST", "/v1/requestSite/mergeToFb", FacebookBody),
+        ["OldPlayerFetch"] = new(a => a.FunctionToCallOldPlyerDataFetch("VLM-0042"), Operation.OldPlayerFetch, "POST",
+            "/v1/requestSite/loginbyPlayerId", "player_id=VLM-0042&device_key={device}"),
+        ["CountryList"] = new(a => a.FunctionTocallCountryListApi(), Operation.CountryList, "GET", "/v1/requestSite/countryList", "", Shows.Nothing),
+        ["OwnProfile"] = new(a => a.FunctionTocallPlayerProfileDetailsApi(), Operation.profileDetails, "POST",
+            "/v1/requestSite/playerProfileDetails", $"id={OwnId}"),
+        ["OtherProfile"] = new(a => a.FunctionTocallOtherPlayerProfileDetailsApi("other-7"), Operation.profileDetails, "POST",
+            "/v1/requestSite/playerProfileDetails", "id=other-7"),
+        ["ExistingProfile"] = new(a => a.FunctionTocallExistingPlayerProfileDetailsApi(), Operation.profileDetails, "POST",
+            "/v1/requestSite/playerProfileDetails", "id=old-account-3"),
+        ["EditProfile"] = new(a => a.FunctionToCallEditProfileApi(new InputUserEdit
+            {
+                name = "Bo", gender = "m", country = "c-3", id = "not-sent", location = "Rome", age = 40, profile_picture = "Avatar1", profile_picture_type = "Avatar",
+            }), Operation.EditProfile, "POST", "/v1/requestSite/editProfile",
+            $"name=Bo&gender=m&country=c-3&id={OwnId}&address=Rome&age=40&profile_picture=Avatar1&profile_picture_type=Avatar"),
+        ["Lobby"] = new(a => a.FunctionToCallGameLobbyListApi(), Operation.LobbyGameDetails, "POST", "/v1/requestSite/dashboard", $"id={OwnId}", Shows.LobbyLoaders),
+        ["CMSContent"] = new(a => a.FunctionTocallCMSContentDetailsApi("privacypolicy"), Operation.CMSContent, "POST", "/v1/page/get-page", "slug=privacypolicy"),
+        ["DailyBonusGet"] = new(a => a.FunctionTocallDailySpinGetApi(), Operation.DailyBonusGet, "POST", "/v1/requestSite/getSpinDetails", $"id={OwnId}", Shows.Nothing),
+        ["DailyBonusSave"] = new(a => a.FunctionTocallDailySpinSaveApi(75000, 3), Operation.DailyBonusSave, "POST",
+            "/v1/requestSite/saveSpinDetails", $"id={OwnId}&chips=-1200&last_won=75000&day_count=3"),
+        ["Settings"] = new(a => a.FunctionToGetAllFreeChipSettingsDataApi(), Operation.Admin_FreeChip_Data, "POST", "/v1/setting/get-data",
+            "fields=fb_free_chip%2Cdaily_login_reward%2Cdaily_like_reward%2Cdaily_friends_reward%2CleaguePointBetting%2CleaguePoint%2CandroinVersion"
+            + "%2CiosVersion%2CrtpSetData%2CandroinVersionInReview%2CiosVersionInReview%2CrtpLowIndex%2CrtpMediumIndex%2CrtpHighIndex%2Cphase2_time_limit",
+            Shows.Nothing),
+        ["AllPackages"] = new(a => a.FunctionToGetAllPackageIDApi(), Operation.AllPackages, "POST", "/v1/setting/all-inapp-id", "=", Shows.Nothing),
+        ["GetPackages.xp"] = new(a => a.FunctionTocallGetChipPackages(ApiCalling.GetPackageType_Enum.xp), Operation.GetPackages, "POST",
+            "/v1/setting/packages", "package_type=xp"),
+        ["GetPackages.none"] = new(a => a.FunctionTocallGetChipPackages(ApiCalling.GetPackageType_Enum.none), Operation.GetPackages, "POST",
+            "/v1/setting/packages", "package_type="),
+        ["GetPackages.7"] = new(a => a.FunctionTocallGetChipPackages((ApiCalling.GetPackageType_Enum)7), Operation.GetPackages, "POST",
+            "/v1/setting/packages", "package_type="),
+        ["SpecialPackages"] = new(a => a.FunctionToGetSpecialPackagesApi(), Operation.GetSpecialPackages, "POST",
+            "/v1/setting/special-deal-packagepackages", $"user_id={OwnId}"),
+        ["PackagePurchase"] = new(a => a.FunctionTocallAfterPackagePurchase("pk-5", "buyer-1"), Operation.PackagePurchase, "POST",
+            "/v1/requestSite/purchase/package", "package_id=pk-5&user_id=buyer-1"),
+        ["WheelCategories"] = new(a => a.FunctionTocallWheelCategoryValueList(), Operation.WheelOfChanceCategoryList, "POST", "/v1/wheel-category/list", $"user_id={OwnId}"),
+        ["WheelGetMap"] = new(a => a.FunctionTocallGetWheelOfChanceMap(), Operation.WheelOFChanceGetMap, "POST", "/v1/wheel/get-map", $"user_id={OwnId}"),
+        ["WheelSetMap"] = new(a => a.FunctionTocallSetWheelOfChanceMap(new() { ["ocean"] = "2", ["continent"] = "Asia" }),
+            Operation.WheelOfChanceSetMap, "POST", "/v1/wheel/save-map", $"user_id={OwnId}&continent=Asia&ocean=2"),
+        ["WheelSave"] = new(a => a.FunctionSaveWheelOfChanceData(new() { ["slot_id"] = "s-1", ["category_id"] = "k-4" }),
+            Operation.WheelOfChanceSaveData, "POST", "/v1/wheel/save-wheel-data", $"user_id={OwnId}&category_id=k-4&slot_id=s-1"),
+        ["CreateTicket"] = new(a => a.FunctionTocallCreateTicketForSupport(new InputForCreateTicket
+            {
+                user_id = "not-sent", ticket_id = "", message_by = "user", title = "Chips?", question = "Where are\nmy chips?",
+            }), Operation.CreateTicketForSupport, "POST", "/v1/support/create-ticket",
+            $"user_id={OwnId}&ticket_id=&message_by=user&title=Chips%3F&question=Where+are%0Amy+chips%3F"),
+        ["TicketList"] = new(a => a.FunctionToCallTicketList(), Operation.ListOfTicket, "POST", "/v1/support/list", $"user_id={OwnId}"),
+        ["TicketMessages"] = new(a => a.FunctionToCallMessageOfEachTicket("t-9"), Operation.MessageOfEachTicket, "POST", "/v1/support/get-by-ticketid", "ticket_id=t-9"),
+        ["Upcoming"] = new(a => a.FunctionToGetUpcomingTournaments(), Operation.Upcoming_Tournaments, "POST", "/v1/requestSite/tournament/upcoming", $"user_id={OwnId}"),
+        ["Live"] = new(a => a.FunctionToGetLiveTournamentData("tr-1"), Operation.LiveTournament, "POST", "/v1/requestSite/tournament/live",
+            $"tournament_id=tr-1&user_id={OwnId}"),
+        ["Status"] = new(a => a.FunctionToGetCurrentTournamentStatus("tr-1"), Operation.CurrentTournamentStatus, "POST",
+            "/v1/requestSite/tournament/current-tournament-status", $"user_id={OwnId}&tournament_id=tr-1"),
+        ["Reward"] = new(a => a.FunctionToGetCurrentTournamentRewardStatus(), Operation.CurrentTournamentReward, "POST",
+            "/v1/requestSite/tournament//tournament-reward", $"user_id={OwnId}"),
+        ["LeaderBoard"] = new(a => a.FunctionToGetLeaderBoard(), Operation.LeaderBoard, "POST", "/v1/setting/leader-board", $"user_id={OwnId}"),
+        ["Block"] = new(a => a.FunctionToBlockPlayerApi("stale-id", "p-2"), Operation.BlockPlayer, "POST", "/v1/requestSite/block", $"own_id={OwnId}&user_id=p-2"),
+        ["Unblock"] = new(a => a.FunctionToUnBlockPlayerApi("stale-id", "p-2"), Operation.UnblockPlayer, "POST", "/v1/requestSite/block/unblock",
+            $"own_id={OwnId}&user_id=p-2"),
+        ["BlockList"] = new(a => a.FunctionToCallListOfBlockPlayersApi("someone"), Operation.ListBlockPlayer, "POST", "/v1/requestSite/block/list",
+            "user_id=someone", Shows.Nothing),
+    };
+
+    public static TheoryData<string> Names => new(Senders.Keys);
+
+    /// <summary>The own user id, the locally kept chips and the old account that the senders read.</summary>
+    public static void Prepare()
+    {
+        AppSpecficData.instance!.userLoginData.data._id = OwnId;
+        PlayerPrefsInitializingSc.instance!.TotalAvailableChips = -1200;
+        APIResponse.instance!.oldUserExistID = "old-account-3";
+    }
+}
