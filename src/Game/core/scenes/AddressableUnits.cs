@@ -1,3 +1,4 @@
+using Casino.Slot;
 using Platform.Content;
 using Platform.Objects;
 
@@ -23,6 +24,11 @@ public sealed class AddressableUnits : Behaviour
         foreach (var (theme, key) in ThemeTable) content.RegisterBuilder(key, package => BuildTheme(package, theme));
     }
 
-    /// <summary>For now the theme's root, named after the theme; the slot machine is built into it.</summary>
-    private static GameObject BuildTheme(ContentPackage package, string theme) => package.Engine.CreateObject(theme);
+    /// <summary>
+    /// The theme's slot machine, built from the downloaded package. Refused content (already logged)
+    /// fails the content operation, so the theme does not open.
+    /// </summary>
+    private static GameObject BuildTheme(ContentPackage package, string theme) =>
+        SlotThemeBuilder.Build(package.Engine, package.Folder, theme)
+        ?? throw new InvalidDataException($"the content of theme \"{theme}\" was refused");
 }

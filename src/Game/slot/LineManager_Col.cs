@@ -1,0 +1,163 @@
+using Casino.Core.Scenes;
+using Casino.Core.State;
+using Casino.Slot.Features;
+using Platform.Objects;
+
+namespace Casino.Slot;
+
+/// <summary>
+/// The theme's line set and the result rules that look at all played lines: binding them to the
+/// cells in view, the jackpot line, the jackpot combos, the normal evaluation, the sum of line
+/// wins and the fruit-bonus pattern. The win classes are in LineManager_Col.WinClass.cs. The
+/// played lines are the first <see cref="SlotManager.noOfLinesSelected"/>.
+/// </summary>
+public sealed partial class LineManager_Col : Behaviour
+{
+    private const int FruitBonusLineRun = 3;
+    private const int FruitBonusSum = 15;
+
+    public static LineManager_Col? instance;
+
+    /// <summary>Mega-win range, in multiples of the total bet.</summary>
+    public int MegaWinUpperLimit;
+    public int MegaWinLowerLimit;
+
+    /// <summary>Big-win range, in multiples of the total bet.</summary>
+    public int BigWinUpperLimit;
+    public int BigWinLowerLimit;
+
+    /// <summary>Every payline of the theme.</summary>
+    public LineItem_Col[] lineItemColScripts = [];
+
+    /// <summary>The lines of the last spin with a win: the jackpot lines and every line that paid.</summary>
+    public List<LineItem_Col> rewardedLines = new();
+
+    private readonly Func<int, int, SlotItem> _cellAt = (column, row) => ColumnManager.instance!.GetSlotItemAt(column, row);
+
+    protected override void Awake() => instance = this;
+
+    private static SlotManager Slot => SlotManager.instance!;
+
+    private static int Columns => GameOperations_Col.instance!.columnno;
+
+    /// <summary>The lines that are played.</summary>
+    public ReadOnlySpan<LineItem_Col> PlayedLines => lineItemColScripts.AsSpan(0, Math.Clamp(Slot.noOfLinesSelected, 0, lineItemColScripts.Length));
+
+    /// <summary>Binds every played line to the cells now in view and numbers it by its position.</summary>
+    public void SetLinesItems() => SetLinesItems(_cellAt);
+
+    /// <summary>Binds the played lines to the cells given by <paramref name="cellAt"/> (column, row).</summary>
+    public void SetLinesItems(Func<int, int, SlotItem> cellAt)
+    {
+        var lines = PlayedLines;
+        for (var i = 0; i < lines.Length; i++)
+        {
+            lines[i].lineNumberIndex = i;
+            lines[i].SetCurrentLineItems(cellAt);
+        }
+    }
+
+    /// <summary>Clears every played line before a spin.</summary>
+    public void ResetAllLines()
+    {
+        Engine.Log.Info("spin not happened");
+        foreach (var line in PlayedLines) line.Reset();
+    }
+
+    /// <summary>
+    /// The jackpot line: the first played line whose Jackpot and Wild run from column 0 covers the
+    /// whole grid. A guest can hit only in the tutorial theme on 3 columns; "VLM JACKPOTS" tests only
+    /// 3-column grids. The line goes to <see cref="SlotManager.rewardedJackpotLines"/> and <see cref="rewardedLines"/>.
+    /// </summary>
+    public bool CheckForJackPot()
+    {
+        var columns = Columns;
+        if (!JackpotPossible(columns)) return false;
+        foreach (var line in PlayedLines)
+        {
+            if (line.TraceFoJackpotsComboInGenericThemes() != columns) continue;
+            Slot.rewardedJackpotLines.Add(line);
+            rewardedLines.Add(line);
+            Engine.Log.Info("<color=cyan>isJackPot >>>>>>>>  </color>" + true);
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>Pays every jackpot line of the result from the jackpot table and returns their sum, in chips.</summary>
+    public long PayRewardedJackpotLines()
+    {
+        var payTable = PayTable.instance!;
+        var slot = Slot;
+        var matchCount = Columns == 5 ? slot.JackpotCol_Five_InLineCount : slot.JackpotCol_Three_InLineCount;
+        long sum = 0;
+        foreach (var line in slot.rewardedJackpotLines)
+        {
+            payTable.SetMultiplier(matchCount, payTable.JackpotInSequenceActive);
+            line.totalWin = payTable.winingMultiplyer * slot.totalBetAmount / 100;
+            sum += line.totalWin;
+        }
+        return sum;
+    }
+
+    /// <summary>The jackpot combo of every played line.</summary>
+    public void TraceForJackpotWildNormalCombinations()
+    {
+        var (payTable, bet) = (PayTable.instance!, Slot.totalBetAmount);
+        foreach (var line in PlayedLines) line.TraceForNormalCombinationsWithJackpotWild(payTable, bet);
+    }
+
+    /// <summary>The normal evaluation of every played line.</summary>
+    public void TraceForCombinations()
+    {
+        var (payTable, bet) = (PayTable.instance!, Slot.totalBetAmount);
+        var multipliersFixSymbol = SlotManager.SceneTheme == SlotManager.VisitingTheEarthTheme;
+        foreach (var line in PlayedLines) line.TraceForCombinations(payTable, bet, multipliersFixSymbol);
+    }
+
+    /// <summary>The sum of the line wins of the result, jackpot lines left out (they are paid apart), in chips.</summary>
+    public long SumLineWins()
+    {
+        var jackpotLines = Slot.rewardedJackpotLines;
+        long sum = 0;
+        foreach (var line in lineItemColScripts)
+            if (jackpotLines.Count == 0 || !jackpotLines.Contains(line)) sum += line.totalWin;
+        return sum;
+    }
+
+    /// <summary>Rebuilds <see cref="rewardedLines"/> for a spin with a win: every jackpot line and every line that paid, in line order.</summary>
+    public void CollectRewardedLines()
+    {
+        rewardedLines.Clear();
+        foreach (var line in lineItemColScripts)
+            if (line.totalWin > 0 || Slot.rewardedJackpotLines.Contains(line)) rewardedLines.Add(line);
+    }
+
+    /// <summary>"FRUITS ON FIRE": exactly five played lines each show one symbol across all three columns.</summary>
+    public bool CheckForBonusTrigger()
+    {
+        var sum = 0;
+        if (Columns == 3)
+        {
+            foreach (var line in PlayedLines)
+            {
+                if (line.TraceFoFruitBonusTrigger() != FruitBonusLineRun) continue;
+                sum += FruitBonusLineRun;
+                Engine.Log.Info("<color=cyan>sameFruitBonusCount >>>>>>>>  </color>" + sum);
+            }
+        }
+        if (sum != FruitBonusSum) return false;
+        Engine.Log.Info("<color=cyan>isFruitBonus >>>>>>>>  </color>" + true);
+        return true;
+    }
+
+    private static bool JackpotPossible(int columns)
+    {
+        var store = AppSpecficData.instance;
+        if (store is null) return false;
+        if (store.userLoginData.data._id.Length == 0)
+            return GameSpecificData.instance?.theme_Name == LoadScene.TutorialTheme && columns == 3;
+        if (!store.IsSignedIn()) return false;
+        return SlotManager.SceneTheme != SlotManager.VlmJackpotsTheme || columns == 3;
+    }
+}
