@@ -13,6 +13,9 @@ namespace Casino.Slot;
 /// </summary>
 public sealed partial class LineManager_Col : Behaviour
 {
+    /// <summary>The bet of every line reward during Wheel-of-Chance free spins.</summary>
+    public const long WheelOfChanceFreeSpinBet = 5_000_000;
+
     private const int FruitBonusLineRun = 3;
     private const int FruitBonusSum = 15;
 
@@ -94,23 +97,27 @@ public sealed partial class LineManager_Col : Behaviour
         foreach (var line in slot.rewardedJackpotLines)
         {
             payTable.SetMultiplier(matchCount, payTable.JackpotInSequenceActive);
-            line.totalWin = payTable.winingMultiplyer * slot.totalBetAmount / 100;
+            line.totalWin = payTable.winingMultiplyer * LineBet / 100;
             sum += line.totalWin;
         }
         return sum;
     }
 
+    /// <summary>The bet that line rewards use: the spin's bet, or the fixed bet during Wheel-of-Chance free spins.</summary>
+    public long LineBet =>
+        GameOperations_Col.instance is { isFreeSpinEnable: true, isWOC_FreeSpin_Active: true } ? WheelOfChanceFreeSpinBet : Slot.totalBetAmount;
+
     /// <summary>The jackpot combo of every played line.</summary>
     public void TraceForJackpotWildNormalCombinations()
     {
-        var (payTable, bet) = (PayTable.instance!, Slot.totalBetAmount);
+        var (payTable, bet) = (PayTable.instance!, LineBet);
         foreach (var line in PlayedLines) line.TraceForNormalCombinationsWithJackpotWild(payTable, bet);
     }
 
     /// <summary>The normal evaluation of every played line.</summary>
     public void TraceForCombinations()
     {
-        var (payTable, bet) = (PayTable.instance!, Slot.totalBetAmount);
+        var (payTable, bet) = (PayTable.instance!, LineBet);
         var multipliersFixSymbol = SlotManager.SceneTheme == SlotManager.VisitingTheEarthTheme;
         foreach (var line in PlayedLines) line.TraceForCombinations(payTable, bet, multipliersFixSymbol);
     }

@@ -130,4 +130,18 @@ public sealed class LineEvaluationTests
 
         Assert.Contains("winingMultiplyer 500", rig.Game.Host.Logs.Lines.Select(l => l.Text));
     }
+
+    [Theory]
+    [InlineData(true, true, 25_000_000)]   // Wheel-of-Chance free spins pay at the fixed bet
+    [InlineData(true, false, 50_000)]      // scatter free spins keep the spin's bet
+    [InlineData(false, true, 50_000)]
+    public void Line_rewards_use_the_fixed_bet_only_during_wheel_of_chance_free_spins(bool freeSpins, bool wheelOfChance, long win)
+    {
+        using var rig = new SlotRig(PayTables.FiveColumns, 5);
+        (rig.Features.isFreeSpinEnable, rig.Features.isWOC_FreeSpin_Active) = (freeSpins, wheelOfChance);
+
+        rig.Evaluate("W B B B B", Row2Of5, Row3Of5);
+
+        Assert.Equal(win, rig.Slot.currentSpinWinningAmount);
+    }
 }

@@ -20,6 +20,9 @@ public sealed partial class GameOperations_Col : Behaviour
     /// <summary>A free-spin series is triggered or running.</summary>
     public bool isFreeSpinEnable;
 
+    /// <summary>The running free spins come from the Wheel of Chance: lines pay at the fixed free-spin bet.</summary>
+    public bool isWOC_FreeSpin_Active;
+
     /// <summary>Reels of the machine.</summary>
     public int columnno;
 
