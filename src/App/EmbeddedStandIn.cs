@@ -2,13 +2,16 @@ using Platform.Logging;
 using Platform.Settings;
 using Platform.Storage;
 using StandIn;
+using StandIn.Files;
+using StandIn.Rest;
 
 namespace App;
 
 /// <summary>
 /// The stand-in operator inside the app. With <see cref="AppSettings.EmbeddedStandIn"/> set it
 /// listens on a free loopback port, keeps its state in the data folder's "StandIn" and checks the
-/// settings' API key, and the backend, socket and image addresses are pointed at it. Settings that
+/// settings' API key, and the backend, socket, image, profanity-list and maintenance-flag addresses
+/// are pointed at it. Settings that
 /// name remote hosts set the flag to false and keep their addresses. Disposing stops it.
 /// </summary>
 internal sealed class EmbeddedStandIn : IDisposable
@@ -42,6 +45,8 @@ internal sealed class EmbeddedStandIn : IDisposable
         settings.BackendBaseUrl = server.BaseAddress + "v1/";
         settings.SocketUrl = server.SocketAddress.ToString();
         settings.ImageServerUrl = server.BaseAddress.ToString();
+        settings.ProfanityListUrl = new Uri(server.BaseAddress, ProfanityListEndpoint.Path.TrimStart('/')).ToString();
+        settings.MaintenanceFlagUrl = new Uri(server.BaseAddress, MaintenanceEndpoint.Path.TrimStart('/')).ToString();
         return new EmbeddedStandIn(server);
     }
 

@@ -1,4 +1,5 @@
 using Platform.Logging;
+using StandIn.Rest;
 
 namespace StandIn;
 
@@ -25,4 +26,7 @@ public sealed class StandInOptions
     /// arrives for the interval plus the timeout is dropped.
     /// </summary>
     public TimeSpan PingTimeout { get; init; } = TimeSpan.FromSeconds(60);
+
+    /// <summary>The maintenance flag file's switch; tests keep the options and flip it while the server runs.</summary>
+    public MaintenanceSwitch Maintenance { get; init; } = new();
 }

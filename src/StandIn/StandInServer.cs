@@ -45,6 +45,9 @@ public sealed class StandInServer : IAsyncDisposable
     /// <summary>"ws://127.0.0.1:port/": what a socket client is given (the protocol adds "/socket.io/").</summary>
     public Uri SocketAddress { get; }
 
+    /// <summary>The maintenance flag file's switch (<see cref="StandInOptions.Maintenance"/>).</summary>
+    public Rest.MaintenanceSwitch Maintenance => _options.Maintenance;
+
     /// <summary>The Socket.IO game server: its handlers, connections and rooms.</summary>
     public SocketServer Realtime { get; }
 
@@ -54,6 +57,7 @@ public sealed class StandInServer : IAsyncDisposable
         new SocketEndpoint(),
         new RegistrationEvents(),
         new Rest.RestEndpoints(),
+        new Files.ProfanityListEndpoint(),
     ];
 
     /// <summary>Starts listening on 127.0.0.1; returns once the port is bound.</summary>

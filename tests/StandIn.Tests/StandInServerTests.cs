@@ -11,7 +11,8 @@ public sealed class StandInServerTests
     [InlineData("/v1/requestSite/login", "key-of-another-app", HttpStatusCode.Unauthorized)]
     [InlineData("/v1/requestSite/login", StandInScope.ApiKey + "0", HttpStatusCode.Unauthorized)]
     [InlineData("/v1/requestSite/login", StandInScope.ApiKey, HttpStatusCode.NotFound)]
-    [InlineData("/public/ProfanityWords.txt", null, HttpStatusCode.NotFound)]
+    [InlineData("/public/ProfanityWords.txt", null, HttpStatusCode.OK)]          // outside /v1: no key needed
+    [InlineData("/public/nothing.txt", null, HttpStatusCode.NotFound)]
     public async Task Requests_under_v1_are_let_through_only_with_the_api_key(string path, string? key, HttpStatusCode status)
     {
         await using var scope = await StandInScope.StartAsync();

@@ -2,7 +2,7 @@ namespace StandIn.Rest;
 
 /// <summary>
 /// The REST backend under "/v1/" (every request has passed the "apiKey" check): the start-up
-/// chain's operations, and a clear error envelope for every path not served yet.
+/// chain's operations, the maintenance flag file at the root, and a clear error envelope for every path not served yet.
 /// </summary>
 public sealed class RestEndpoints : IEndpointGroup
 {
@@ -10,6 +10,8 @@ public sealed class RestEndpoints : IEndpointGroup
     {
         SettingEndpoints.Map(routes);
         CountryListEndpoint.Map(routes);
+        ProfileEndpoint.Map(routes);
+        MaintenanceEndpoint.Map(routes);
         UnservedEndpoints.Map(routes);
     }
 }

@@ -1,0 +1,47 @@
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
+using Newtonsoft.Json.Linq;
+using Platform.Logging;
+using StandIn.Players;
+
+namespace StandIn.Rest;
+
+/// <summary>
+/// POST "requestSite/playerProfileDetails": the profile of the player named by the form's "id",
+/// for every player the <see cref="PlayerStore"/> knows. An unknown or missing id gets the
+/// operation's envelope with "responseMessage" "404", which the game treats as a failure.
+/// </summary>
+internal static class ProfileEndpoint
+{
+    public const string ApiName = "playerProfileDetails";
+
+    public static void Map(StandInRoutes routes)
+    {
+        var players = PlayerStore.Open(routes.Options.DataFolder);
+        var countries = RestData.Countries();
+        var log = routes.Options.Log;
+        routes.Api.MapPost("/requestSite/playerProfileDetails", context => ProfileAsync(context, players, countries, log));
+    }
+
+    private static async Task ProfileAsync(HttpContext context, PlayerStore players, JArray countries, Log log)
+    {
+        var form = await RestReply.ReadFormAsync(context);
+        if (form is null)
+        {
+            log.Error("<color=red>REST requestSite/playerProfileDetails refused: its form could not be read</color>");
+            await RestReply.WriteAsync(context, RestReply.Envelope(ApiName, "400", "The form could not be read", new JObject()),
+                StatusCodes.Status400BadRequest);
+            return;
+        }
+        var id = form["id"].ToString();
+        var player = players.Find(id);
+        if (player is null)
+        {
+            log.Error($"<color=red>REST requestSite/playerProfileDetails: no player with the id \"{LogText.Clip(id)}\"</color>");
+            await RestReply.WriteAsync(context, RestReply.Envelope(ApiName, "404", "User not found", new JObject()),
+                StatusCodes.Status404NotFound);
+            return;
+        }
+        await RestReply.WriteAsync(context, RestReply.Envelope(ApiName, "200", RestReply.Success, ProfileReply.Data(player, countries)));
+    }
+}

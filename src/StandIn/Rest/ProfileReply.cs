@@ -1,0 +1,69 @@
+using Newtonsoft.Json.Linq;
+using StandIn.Players;
+
+namespace StandIn.Rest;
+
+/// <summary>
+/// A player's profile as "requestSite/playerProfileDetails" reports it: "basic" (led by
+/// "user_id", so the game can tell its own profile from another player's), "progress" and
+/// "Statistics". What the stand-in does not keep (likes, club, coins, statistics) is empty or zero.
+/// </summary>
+internal static class ProfileReply
+{
+    public static JObject Data(Player player, JArray countries) => new()
+    {
+        ["basic"] = Basic(player, countries),
+        ["progress"] = Progress(player),
+        ["Statistics"] = new JObject
+        {
+            ["slotStat"] = new JObject { ["totalWinnings"] = 0L, ["biggestWin"] = 0L, ["totalSpins"] = 0L, ["spinsWon"] = 0L },
+        },
+    };
+
+    private static JObject Basic(Player player, JArray countries) => new()
+    {
+        ["user_id"] = player.Id,
+        ["playerId"] = player.PlayerId,
+        ["name"] = player.Name,
+        ["age"] = "",
+        ["gender"] = player.Gender,
+        ["avatar"] = player.ProfilePicture,
+        ["location"] = Location(player.Country, countries),
+        ["totalAvailableChips"] = player.AvailableChips,
+        ["likes"] = 0,
+        ["social_id"] = "",
+        ["signup_type"] = "",
+        ["available_chips"] = player.AvailableChips,
+        ["club_id"] = "",
+        ["club_name"] = "",
+        ["club_tier"] = "",
+        ["club_symbol"] = "",
+        ["WC_coins"] = 0,
+        ["gift_coins"] = 0,
+        ["xp"] = 0,
+        ["xp_hours"] = 0,
+        ["xp_start"] = 0,
+        ["user_status"] = "active",
+        ["device_key"] = "",
+        ["freespinDetails"] = new JArray(),
+    };
+
+    /// <summary>The player's country may be kept as a country's id or its name; either finds its ISO code.</summary>
+    private static JObject Location(string country, JArray countries)
+    {
+        var known = countries.OfType<JObject>().FirstOrDefault(c => (string?)c["_id"] == country || (string?)c["name"] == country);
+        return new JObject
+        {
+            ["country"] = known is null ? country : (string?)known["name"],
+            ["countryIsoCode"] = known is null ? "" : (string?)known["iso"],
+            ["city"] = "",
+        };
+    }
+
+    private static JObject Progress(Player player) => new()
+    {
+        ["level"] = new JObject { ["level"] = player.Level.ToString(System.Globalization.CultureInfo.InvariantCulture), ["percentage"] = 0f },
+        ["title"] = new JObject { ["currentTitle"] = "", ["nextTitle"] = "", ["tasks"] = new JArray() },
+        ["percentage"] = 0f,
+    };
+}
