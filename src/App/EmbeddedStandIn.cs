@@ -2,8 +2,6 @@ using Platform.Logging;
 using Platform.Settings;
 using Platform.Storage;
 using StandIn;
-using StandIn.Files;
-using StandIn.Rest;
 
 namespace App;
 
@@ -45,8 +43,8 @@ internal sealed class EmbeddedStandIn : IDisposable
         settings.BackendBaseUrl = server.BaseAddress + "v1/";
         settings.SocketUrl = server.SocketAddress.ToString();
         settings.ImageServerUrl = server.BaseAddress.ToString();
-        settings.ProfanityListUrl = new Uri(server.BaseAddress, ProfanityListEndpoint.Path.TrimStart('/')).ToString();
-        settings.MaintenanceFlagUrl = new Uri(server.BaseAddress, MaintenanceEndpoint.Path.TrimStart('/')).ToString();
+        settings.ProfanityListUrl = server.ProfanityListAddress.ToString();
+        settings.MaintenanceFlagUrl = server.MaintenanceFlagAddress.ToString();
         return new EmbeddedStandIn(server);
     }
 

@@ -45,6 +45,12 @@ public sealed class StandInServer : IAsyncDisposable
     /// <summary>"ws://127.0.0.1:port/": what a socket client is given (the protocol adds "/socket.io/").</summary>
     public Uri SocketAddress { get; }
 
+    /// <summary>The maintenance flag file.</summary>
+    public Uri MaintenanceFlagAddress => new(BaseAddress, Rest.MaintenanceEndpoint.Path.TrimStart('/'));
+
+    /// <summary>The profanity word list.</summary>
+    public Uri ProfanityListAddress => new(BaseAddress, Files.ProfanityListEndpoint.Path.TrimStart('/'));
+
     /// <summary>The maintenance flag file's switch (<see cref="StandInOptions.Maintenance"/>).</summary>
     public Rest.MaintenanceSwitch Maintenance => _options.Maintenance;
 
