@@ -1,9 +1,12 @@
 using System.Numerics;
 using Casino.Core.Popups;
+using Casino.Core.Startup;
 using Casino.Core.State;
+using Casino.Login;
 using Casino.Net.Realtime;
 using Casino.Net.Rest;
 using Platform.Hosting;
+using Platform.Resources;
 
 namespace Casino.Core.Scenes;
 
@@ -25,11 +28,17 @@ internal static class StartSceneBuilder
         ApiCalling.Create(engine);
         APIResponse.Create(engine);
         GenericPopUpPanelScript.Create(engine);
+        var startup = StartupContent.Read(engine.GetService<ResourceLibrary>(), engine.Log);
+        MaintenanceCheck.Create(engine, startup.timeGapTocheckMaintenance);
+        UpdateVLMPanelScript.Create(engine);
+        FetchCountryList.Create(engine);
+        StartUpChain.Create(engine);
 
         var screen = SceneBackdrop.Create(engine, "StartScreen", settings.Backdrop);
         var logo = SceneUi.AddImage(screen, "LogoPlate", settings.LogoPlate, new Vector2(800, 300));
         logo.RectTransform.AnchoredPosition = new Vector2(0, 160);
         logo.RaycastTarget = false;
         SceneUi.AddText(logo.GameObject, "Title", settings.Title, 84, new Vector2(640, 160));
+        LoadingProgressView.Build(screen, startup);
     }
 }

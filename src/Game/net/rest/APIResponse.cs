@@ -11,7 +11,7 @@ namespace Casino.Net.Rest;
 /// record and drives the screen that asked. It keeps the old account named by the last
 /// account-conflict reply, which only the router writes.
 /// </summary>
-public sealed class APIResponse : Behaviour
+public sealed partial class APIResponse : Behaviour
 {
     public delegate void ProfileDetailsDataFetched();
 
@@ -54,6 +54,10 @@ public sealed class APIResponse : Behaviour
     {
         switch (responseEnum)
         {
+            case ApiCalling.CurrentAPIResponseEnum.CountryList: CountryListReceived(data); break;
+            case ApiCalling.CurrentAPIResponseEnum.profileDetails: ProfileDetailsReceived(data); break;
+            case ApiCalling.CurrentAPIResponseEnum.AllPackages: AllPackagesReceived(data); break;
+            case ApiCalling.CurrentAPIResponseEnum.Admin_FreeChip_Data: SettingsReceived(data); break;
             default:
                 Unhandled(responseEnum, data);
                 break;

@@ -52,6 +52,10 @@ public sealed partial class ApiCalling
         }
     }
 
-    /// <summary>The start-up chain's country-list step, which the router and the error popup run again: the country-list request.</summary>
-    internal void CountryListStep() => FunctionTocallCountryListApi();
+    /// <summary>The start-up chain's country-list step, which the router and the error popup run again.</summary>
+    internal void CountryListStep()
+    {
+        if (Casino.Login.FetchCountryList.instance is { } countries) countries.InitializeCountryList();
+        else FunctionTocallCountryListApi();
+    }
 }

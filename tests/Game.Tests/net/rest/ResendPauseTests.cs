@@ -10,6 +10,9 @@ public sealed class ResendPauseTests
     private const string FailedStoreIds = """{"api_Name":"inapp ids","responseMessage":"200","responseDetails":"none"}""";
     private const string StoreIds = """{"api_Name":"inapp ids","responseMessage":"200","responseDetails":"inapp ids","data":["a"]}""";
 
+    // Settings for another build: the store ids' success asks for them, and the chain stops at the update panel.
+    private const string OtherBuildSettings = """{"api_Name":"setting data","responseMessage":"200","data":{"androinVersion":2.0}}""";
+
     [Fact]
     public async Task A_failing_store_id_reply_is_asked_again_after_1_2_4_8_16_30_30_s_and_a_success_starts_over()
     {
@@ -22,12 +25,12 @@ public sealed class ResendPauseTests
         Assert.Equal([1, 2, 4, 8, 16, 30, 30], Gaps(sentAt));
         Assert.False(RestGame.ErrorPopUpShows);
 
-        game.Backend.Answer(200, StoreIds);
-        game.StepUntilRequests(9, 31 * 60);
+        game.Backend.Answer(r => r.RawPath.EndsWith("/setting/all-inapp-id") ? (200, StoreIds) : (200, OtherBuildSettings));
+        game.StepUntilRequests(10, 31 * 60);
         game.StepUntilAnswered();
         game.Backend.Answer(200, FailedStoreIds);
         RestGame.Api.FunctionToGetAllPackageIDApi();
-        Assert.Equal([1], Gaps(FramesOfRequests(game, 11, from: 9)));
+        Assert.Equal([1], Gaps(FramesOfRequests(game, 12, from: 10)));
     }
 
     [Fact]

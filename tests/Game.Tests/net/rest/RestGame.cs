@@ -1,4 +1,5 @@
 using Casino.Core.Scenes;
+using Casino.Core.Startup;
 using Casino.Net.Realtime;
 using Casino.Net.Rest;
 using Platform.Headless;
@@ -47,7 +48,8 @@ internal sealed class RestGame : IAsyncDisposable
 
     /// <summary>Starts the game; <paramref name="online"/> connects its socket link to a stand-in first.</summary>
     /// <param name="restOnStandIn">REST goes to the stand-in too instead of a recording backend.</param>
-    public static async Task<RestGame> StartAsync(bool online = true, bool restOnStandIn = false)
+    /// <param name="startUpChain">The connection starts the maintenance poll and the start-up chain; off, a test sees only its own requests.</param>
+    public static async Task<RestGame> StartAsync(bool online = true, bool restOnStandIn = false, bool startUpChain = false)
     {
         var game = new RestGame();
         if (online || restOnStandIn) game.StandIn = await StandInServer.StartAsync(new StandInOptions
@@ -62,6 +64,7 @@ internal sealed class RestGame : IAsyncDisposable
         settings.BackendBaseUrl = restOnStandIn ? game.StandIn!.BaseAddress + "v1/" : game.Backend!.BaseUrl;
         if (online) settings.SocketUrl = game.StandIn!.SocketAddress.ToString();
         game.Game = new GameHost(new HeadlessOptions { Settings = settings }).Start();
+        StartUpChain.instance!.Enabled = startUpChain;
         if (!SocketHandler.Instance.Exists()) RealtimeManagers.Create(game.Host.Engine);
         if (!online) return game;
         game.Host.StepUntil("the socket link to connect", () => SocketHandler.Instance!.isConnected, 600);

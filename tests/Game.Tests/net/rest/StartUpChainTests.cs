@@ -1,8 +1,6 @@
-using Operation = Casino.Net.Rest.ApiCalling.CurrentAPIResponseEnum;
-
 namespace Casino.Tests.Net.Rest;
 
-/// <summary>The game against the stand-in over loopback: the start-up chain's three requests and their replies.</summary>
+/// <summary>The game against the stand-in over loopback: the start-up chain's three requests and their replies, each reply asking for the next.</summary>
 [Collection(GameCollection.Name)]
 public sealed class StartUpChainTests
 {
@@ -11,9 +9,10 @@ public sealed class StartUpChainTests
     {
         await using var game = await RestGame.StartAsync(restOnStandIn: true);
 
-        Ask(game, () => RestGame.Api.FunctionToGetAllPackageIDApi());
-        Ask(game, () => RestGame.Api.FunctionToGetAllFreeChipSettingsDataApi());
-        Ask(game, () => RestGame.Api.FunctionTocallCountryListApi());
+        // Each reply asks for the next: store ids, settings, country list.
+        RestGame.Api.FunctionToGetAllPackageIDApi();
+        game.Host.StepUntil("the country list to be kept", () => game.Host.DataFolder.Exists("/country.json"), 240);
+        game.Host.StepSeconds(0.5);
 
         var received = game.Host.Logs.Lines.Select(l => l.Text).Where(t => t.StartsWith("_jsonObject: ")).ToList();
         Assert.Equal(3, received.Count);
@@ -26,14 +25,5 @@ public sealed class StartUpChainTests
         Assert.False(RestGame.SpinnerShows);
         Assert.DoesNotContain(game.Host.Logs.Lines, l => l.Text.Contains("sent again") || l.Text.Contains(RestGame.ApiKey));
         Assert.DoesNotContain(game.StandInLogs.Lines, l => l.Text.Contains("not served") || l.Text.Contains("refused"));
-    }
-
-    /// <summary>Sends one request and routes its reply; a reply that passed its test has reached the dispatcher, which clears the pending operation.</summary>
-    private static void Ask(RestGame game, Action send)
-    {
-        send();
-        Assert.NotEqual(Operation.None, RestGame.Api.mCurrentAPIResponseEnum);
-        game.Host.StepUntil("the reply to reach the dispatcher", () => RestGame.Api.mCurrentAPIResponseEnum == Operation.None, 120);
-        game.Host.StepSeconds(0.5);
     }
 }
