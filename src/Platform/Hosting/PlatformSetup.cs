@@ -5,6 +5,7 @@ using Platform.Device;
 using Platform.Net;
 using Platform.Particles;
 using Platform.Resources;
+using Platform.Store;
 using Platform.Storage;
 using Platform.Tweens;
 using Platform.UI;
@@ -15,8 +16,8 @@ namespace Platform.Hosting;
 /// <summary>
 /// Installs every engine service on a host, in the one order that the window host and the headless
 /// host share: settings and storage first, then the frame systems (UI input and layout, tweens,
-/// animation, particles), the world, the resources and the downloadable content. The draw list is
-/// built last in each frame.
+/// animation, particles), the world, the resources, the downloadable content and the local store
+/// billing. The draw list is built last in each frame.
 /// </summary>
 public static class PlatformSetup
 {
@@ -40,6 +41,7 @@ public static class PlatformSetup
         WorldServices.Install(engine);
         ResourceLibrary.Install(engine, options.ContentFolder);
         LocalDownloadableContent.Install(engine);
+        if (engine.TryGetService<IStoreBilling>() is null) engine.SetService<IStoreBilling>(new LocalStoreBilling(engine.Inbox));
     }
 
     /// <summary>0 or less means no timeout, as the backend protocol expects.</summary>

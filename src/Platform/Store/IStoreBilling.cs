@@ -1,20 +1,13 @@
 namespace Platform.Store;
 
 /// <summary>
-/// The app store's billing service as the game sets it up: products are registered by their store
-/// id, then one set-up answers once, on a later frame, with a controller or a failure reason.
-/// Main thread only. Purchases are not part of it yet.
+/// The app store's billing service as the game sets it up: each set-up registers its consumable
+/// products by store id and answers once, on a later frame, with a controller over exactly those
+/// products or a failure reason. A later set-up starts anew; its answer does not undo an earlier
+/// one. Main thread only. Purchases are not part of it yet.
 /// </summary>
 public interface IStoreBilling
 {
-    /// <summary>Registers a consumable product by its store id. A repeated id is kept once.</summary>
-    /// <exception cref="ArgumentException">The id is empty.</exception>
-    /// <exception cref="InvalidOperationException">The set-up has started; register every product before <see cref="Initialise"/>.</exception>
-    void AddConsumable(string productId);
-
-    /// <summary>
-    /// Starts the one set-up. On a later frame exactly one of the callbacks runs, once. Returns
-    /// false, and never calls either callback, when a set-up was started before: the first one stands.
-    /// </summary>
-    bool Initialise(Action<IStoreController> initialised, Action<StoreSetupFailure> failed);
+    /// <summary>Starts a set-up with <paramref name="productIds"/> as consumables (a repeated id counts once).</summary>
+    void Initialise(IReadOnlyList<string> productIds, Action<IStoreController> initialised, Action<StoreSetupFailure> failed);
 }

@@ -5,6 +5,7 @@ using Casino.Core.State;
 using Casino.Login;
 using Casino.Net.Realtime;
 using Casino.Net.Rest;
+using Casino.Shop;
 using Platform.Hosting;
 using Platform.Resources;
 
@@ -25,6 +26,7 @@ internal static class StartSceneBuilder
         CommonPopUpsManager.Create(engine);
         engine.CreateObject(nameof(AddressableUnits)).AddComponent<AddressableUnits>();
         RealtimeManagers.Create(engine);
+        VLM_IAP_Script.Create(engine);
         ApiCalling.Create(engine);
         APIResponse.Create(engine);
         GenericPopUpPanelScript.Create(engine);

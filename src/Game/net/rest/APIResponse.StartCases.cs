@@ -1,3 +1,4 @@
+using Casino.Shop;
 using Casino.Core.Scenes;
 using Casino.Core.State;
 using Casino.Login;
@@ -34,6 +35,7 @@ public sealed partial class APIResponse
         if (ApiCalling.instance is { } api) api.mGetPackageType_Enum = ApiCalling.GetPackageType_Enum.none;
         Engine.Log.Info($"<color=blue>{RestLogMask.Body(data, Engine.GetService<AppSettings>().ApiKey)}</color>");
         Store.mGetAllPackageBundleData = Records.Read<GetAllPackageBundleData>(data);
+        VLM_IAP_Script.instance?.InitializePurchasing();
         ApiCalling.instance?.FunctionToGetAllFreeChipSettingsDataApi();
     }
 

@@ -1,3 +1,4 @@
+using Casino.Shop;
 using Casino.Core.Popups;
 using Casino.Core.Scenes;
 using Casino.Core.Startup;
@@ -32,6 +33,9 @@ public sealed class StartUpTests : IDisposable
         Assert.Contains("{\"name\":\"Afghanistan\",\"_id\":\"", replies[2]);
         Assert.Contains(FetchCountryList.instance!.country_Obj!.data, c => c.name == "Afghanistan" && c.iso != "" && c._id != "");
         Assert.True(game.Host.DataFolder.Exists(CountryListFile.FileName));
+        var storeIds = AppSpecficData.instance!.mGetAllPackageBundleData.data;
+        Assert.NotEmpty(storeIds);
+        Assert.All(storeIds, id => Assert.True(VLM_IAP_Script.m_StoreController!.Product(id).IsAvailable));
 
         var store = AppSpecficData.instance!;
         var low = store.mSettingsDetailData.data.rtpLowIndex;
