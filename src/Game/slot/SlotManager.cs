@@ -1,18 +1,36 @@
 using Casino.Core.Scenes;
+using Platform.Drawing;
 using Platform.Objects;
+using Platform.UI.Widgets;
+using Platform.World;
 
 namespace Casino.Slot;
 
 /// <summary>
-/// The spin state machine of the slot room, one per slot screen. This file holds its declaration,
-/// the values the line evaluation reads and writes, and the creation of the outcome schedule;
-/// the schedule itself is in SlotManager.OutcomeSchedule.cs.
+/// The spin state machine of the slot room, one per slot screen. This file holds its declaration
+/// and creation; the spin and its result, the reel-area input and the outcome schedule have files
+/// of their own.
 /// </summary>
 public sealed partial class SlotManager : Behaviour
 {
     public const string VlmJackpotsTheme = "VLM JACKPOTS";
     public const string FruitsOnFireTheme = "FRUITS ON FIRE";
     public const string VisitingTheEarthTheme = "VISITING THE EARTH";
+    public const string SpaceTheme = "SPACE";
+
+    /// <summary>Auto spin off or on.</summary>
+    public enum Spin_Status_Enum
+    {
+        normal = 0,
+        autospin = 1,
+    }
+
+    /// <summary>Whether a press on the reel area is under way.</summary>
+    public enum collider_Spin_Status
+    {
+        none = 0,
+        start = 1,
+    }
 
     /// <summary>Which symbol set new cells draw from.</summary>
     public enum Spin_Sprite_Enum
@@ -33,11 +51,51 @@ public sealed partial class SlotManager : Behaviour
         tournament = 3,
     }
 
+    /// <summary>The booking that waits behind the room check.</summary>
+    public enum ServerCall_GameSync_Enum
+    {
+        none = 0,
+        bet = 1,
+        win = 2,
+    }
+
     /// <summary>The slot screen most recently enabled.</summary>
     public static SlotManager? instance;
 
+    /// <summary>The reel area: its 2D box collider, tagged "GAME", is the tap and hold target.</summary>
+    public GameObject column_BG_Object = null!;
+
+    public Text? totalLineSelectedLeftText;
+    public Text? totalLineSelectedRightText;
+    public List<GameObject> TotalLinesTextObjs = new();
+
+    /// <summary>The dark overlay behind won symbols.</summary>
+    public GameObject? winningBlackBG;
+
+    public GameObject? freeSpinSpecialPopUp;
+    public GameObject? AutoSpinToast;
+    public Sprite? AutoSpinEnableSprite;
+    public Sprite? AutoSpinDisableSprite;
+
+    /// <summary>The orthographic cameras of the reels and of the effects.</summary>
+    public Camera? slotCam;
+    public Camera? vfxCamera;
+
+    public float slot_vfxCameraMobileVersionFOV = 4f;
+    public float slot_vfxCameraTabVersionFOV = 6.5f;
+    public float slotCamNormalFOV = 4.2f;
+    public float slotCamExpandedFOV = 3.3f;
+    public float slotCamTabVersionNormalFOV = 5.35f;
+    public float slotCamTabVersionExpandedFOV = 4.35f;
+
+    /// <summary>A spin runs, from its start until its result has been shown.</summary>
+    public bool isSpinning;
+
     /// <summary>Paylines played: the first this many lines of the theme's line set (set with the theme).</summary>
     public int noOfLinesSelected;
+
+    /// <summary>The table bet / <see cref="noOfLinesSelected"/>, integer division.</summary>
+    public int betPerLineAmount;
 
     /// <summary>The bet of the spin, in chips.</summary>
     public long totalBetAmount;
@@ -45,7 +103,13 @@ public sealed partial class SlotManager : Behaviour
     /// <summary>The win of the current spin, in chips.</summary>
     public long currentSpinWinningAmount;
 
+    /// <summary>Bonus chips that features add before the win is summed.</summary>
+    public long SpecialBonusAmount;
+
+    public bool isDrazoHit;
+    public bool isFruitOnFireBonusHit;
     public bool IsBigWinHit;
+    public bool IsFreeSpinHit;
     public bool IsMegaWinHit;
     public bool IsJackpotHit;
     public bool IsThreeOfAKindHit;
@@ -58,14 +122,48 @@ public sealed partial class SlotManager : Behaviour
     /// <summary>The match count whose jackpot-table row pays a jackpot line on a 5-column grid (set with the theme).</summary>
     public int JackpotCol_Five_InLineCount;
 
+    /// <summary>Fruit bonuses so far; the fruit bonus resets it.</summary>
+    public int fruitBonusNo;
+
+    public Spin_Status_Enum spin_Status_Enum;
+
+    /// <summary>The material of the drawn paylines.</summary>
+    public Material? lineMaterial;
+
+    /// <summary>The last 2D ray hit of a press on the reel area.</summary>
+    public RaycastHit2D? hit;
+
+    public collider_Spin_Status mCollider_Spin_Status;
+
+    /// <summary>False while a press began on a UI button.</summary>
+    public bool isAllowHit = true;
+
+    /// <summary>Seconds the reel area has been held.</summary>
+    public float _HoldTimer;
+
+    /// <summary>The values of the last spin sync.</summary>
+    public long chips_Spent;
+    public long chips_Won;
+    public string chips_flag = "";
+
+    /// <summary>The tournament target that this win fulfils, if any.</summary>
+    public string target_name = "";
+    public string current_target_name = "";
+
     /// <summary>The jackpot lines of the current result.</summary>
     public List<LineItem_Col> rewardedJackpotLines = new();
+
+    /// <summary>The last column has stopped and the result is not yet shown.</summary>
+    public bool resultNotCompleted;
 
     /// <summary>The symbol mode in force: the set new cells draw from.</summary>
     public Spin_Sprite_Enum mSpin_Sprite_Enum;
 
     /// <summary>The RTP mode: which turn-limit list a re-arm picks its target from.</summary>
     public Spin_RTP_Enum mSpin_RTP_Enum;
+
+    /// <summary>The one pending-sync slot: which booking waits behind the room check.</summary>
+    public ServerCall_GameSync_Enum mServerCall_GameSync_Enum;
 
     /// <summary>The theme of the current slot room ("" outside it).</summary>
     internal static string SceneTheme => LoadScene.instance?.theme_Name ?? "";

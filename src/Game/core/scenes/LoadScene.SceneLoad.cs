@@ -14,6 +14,9 @@ public sealed partial class LoadScene
     /// <summary>Shown in common popup 25 back in the lobby when a slot theme could not be created.</summary>
     public const string ThemeUnavailableText = "This Slot Is Not Available Right Now!";
 
+    /// <summary>Shown in common popup 25 back in the lobby when the server refused the room join or never answered it.</summary>
+    public const string RoomJoinFailedText = "Could Not Join This Slot Right Now!";
+
     private const int GameRequestPopUp = 29;
     private const int RollerChoicePopUp = 33;
     private const int PrivacyConsentPopUp = 34;
@@ -100,14 +103,26 @@ public sealed partial class LoadScene
         Engine.Log.Error($"<color=red>Slot theme \"{theme_Name}\" not created: {reason}; back to the lobby</color>");
         theme_Name = "";
         StartCoroutine(LoadAsyncScene(GameSceneRegistry.Lobby));
-        StartCoroutine(ShowThemeUnavailableAfterTransition());
+        StartCoroutine(ShowMessageAfterTransition(ThemeUnavailableText));
     }
 
-    private IEnumerator ShowThemeUnavailableAfterTransition()
+    /// <summary>
+    /// Leaves a slot room that could not be joined: the fade to the lobby, then <paramref name="text"/>
+    /// in common popup 25 once the lobby has removed the transition.
+    /// </summary>
+    public void BackToLobbyWithMessage(string text)
     {
-        yield return new Platform.Timing.WaitWhile(() => TransitionImage.GameObject.ActiveSelf);
+        StartCoroutine(FadeInTransitionImage(true, GameSceneRegistry.Lobby, ""));
+        StartCoroutine(ShowMessageAfterTransition(text));
+    }
+
+    private IEnumerator ShowMessageAfterTransition(string text)
+    {
+        // The fade may not have raised the picture yet in this frame.
+        yield return null;
+        yield return new Platform.Timing.WaitWhile(() => TransitionImage.GameObject.ActiveSelf || Engine.Scenes.ActiveScene.BuildIndex != GameSceneRegistry.Lobby);
         if (!CommonPopUpsManager.instance.Exists()) yield break;
-        CommonPopUpsManager.instance!.content_str = ThemeUnavailableText;
+        CommonPopUpsManager.instance!.content_str = text;
         CommonPopUpsManager.instance.OpenCommonPopUp(MessagePopUp, true);
     }
 }
