@@ -4,14 +4,15 @@ using System.Globalization;
 namespace App;
 
 /// <summary>The App's command-line options (see the App's README).</summary>
-internal sealed record CommandLine
+public sealed record CommandLine
 {
     public const string Usage =
-        "usage: VlmCasino [--frames N] [--screenshot PATH] [--headless] [--data-folder PATH]\n" +
+        "usage: VlmCasino [--frames N] [--screenshot PATH] [--headless] [--data-folder PATH] [--stand-in-player]\n" +
         "  --frames N          run N frames, then exit (headless default: 60)\n" +
         "  --screenshot PATH   with --frames, save the last frame as PNG\n" +
         "  --headless          run without a window\n" +
-        "  --data-folder PATH  use PATH as the data folder, whatever the settings say";
+        "  --data-folder PATH  use PATH as the data folder, whatever the settings say\n" +
+        "  --stand-in-player   without a saved login, sign in as a new player of the embedded stand-in";
 
     public const int HeadlessDefaultFrames = 60;
 
@@ -23,6 +24,8 @@ internal sealed record CommandLine
 
     public string? DataFolder { get; private init; }
 
+    public bool StandInPlayer { get; private init; }
+
     public static bool TryParse(string[] args, [NotNullWhen(true)] out CommandLine? options, out string error)
     {
         options = new CommandLine();
@@ -33,6 +36,7 @@ internal sealed record CommandLine
             switch (args[i])
             {
                 case "--headless": options = options with { Headless = true }; continue;
+                case "--stand-in-player": options = options with { StandInPlayer = true }; continue;
                 case "--frames" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0:
                     options = options with { Frames = n };
                     break;

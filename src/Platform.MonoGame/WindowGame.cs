@@ -53,7 +53,12 @@ internal sealed class WindowGame : Game
     /// <summary>Set when the host has a device audio output to clean up after each frame.</summary>
     public MonoGameAudioOutput? Audio { get; set; }
 
-    private bool LimitReached => FramesRun >= _options.FrameLimit;
+    /// <summary>Set by <see cref="RequestClose"/>: the window closes after the frame being run.</summary>
+    private bool _closeRequested;
+
+    private bool LimitReached => _closeRequested || FramesRun >= _options.FrameLimit;
+
+    public void RequestClose() => _closeRequested = true;
 
     protected override void Initialize()
     {

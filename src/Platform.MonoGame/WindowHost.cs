@@ -69,6 +69,9 @@ public sealed class WindowHost : IDisposable
         }
     }
 
+    /// <summary>Closes the window after the frame being run, as the frame limit would (the screenshot, when set, is of that frame).</summary>
+    public void Close() => _game.RequestClose();
+
     public void Dispose()
     {
         _game.Audio?.Dispose();

@@ -13,6 +13,6 @@ public sealed record WindowHostOptions
     /// <summary>Closes the window after this many frames; null runs until the user closes it.</summary>
     public int? FrameLimit { get; init; }
 
-    /// <summary>A PNG file to save the last frame to when <see cref="FrameLimit"/> closes the window.</summary>
+    /// <summary>A PNG file to save the last frame to when <see cref="FrameLimit"/> or <see cref="WindowHost.Close"/> closes the window.</summary>
     public string? ScreenshotPath { get; init; }
 }
