@@ -61,7 +61,7 @@ public sealed class StandInServer : IAsyncDisposable
     private static IEndpointGroup[] Groups() =>
     [
         new SocketEndpoint(),
-        new RegistrationEvents(),
+        new GameEvents(),
         new Rest.RestEndpoints(),
         new Files.ProfanityListEndpoint(),
     ];

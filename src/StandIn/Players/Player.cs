@@ -6,7 +6,8 @@ namespace StandIn.Players;
 /// <summary>
 /// A player as the stand-in keeps it. <see cref="Id"/> is the user id every game request names,
 /// <see cref="PlayerId"/> the short id players share, <see cref="SessionId"/> the secret of the
-/// current login (never logged).
+/// current login (never logged). <see cref="AvailableChips"/>, <see cref="Level"/>,
+/// <see cref="Xp"/> and <see cref="LastChipsFlag"/> are what the chip ledger books.
 /// </summary>
 public sealed record Player
 {
@@ -19,6 +20,12 @@ public sealed record Player
     public string ProfilePicture { get; init; } = "";
     public long AvailableChips { get; init; }
     public int Level { get; init; } = 1;
+
+    /// <summary>Experience earned by betting, over the player's whole play.</summary>
+    public long Xp { get; init; }
+
+    /// <summary>The "chips_flag" of the player's last booking ("loss" or "win"); "" before the first.</summary>
+    public string LastChipsFlag { get; init; } = "";
 
     /// <summary>Whether <paramref name="sessionId"/> is this player's current session (compared in constant time).</summary>
     public bool HasSession(string sessionId) =>

@@ -12,7 +12,14 @@ public sealed class PlayerStore
 {
     public const string FileName = "players.db";
 
-    private const string Columns = "_id, player_id, session_id, name, country, gender, profile_picture, available_chips, level";
+    private const string Columns = "_id, player_id, session_id, name, country, gender, profile_picture, available_chips, level, xp, last_chips_flag";
+
+    /// <summary>Columns added after the first release of the table, with the value that older rows get.</summary>
+    private static readonly (string Name, string Definition)[] AddedColumns =
+    [
+        ("xp", "xp INTEGER NOT NULL DEFAULT 0"),
+        ("last_chips_flag", "last_chips_flag TEXT NOT NULL DEFAULT ''"),
+    ];
 
     private readonly string _connection;
 
@@ -21,12 +28,16 @@ public sealed class PlayerStore
         _connection = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString();
     }
 
-    /// <summary>The store of <paramref name="dataFolder"/>: the database and its table are created when missing.</summary>
+    /// <summary>
+    /// The store of <paramref name="dataFolder"/>: the database and its table are created when
+    /// missing, and a table from before the ledger gets its columns.
+    /// </summary>
     public static PlayerStore Open(string dataFolder)
     {
         Directory.CreateDirectory(dataFolder);
         var store = new PlayerStore(Path.Combine(dataFolder, FileName));
-        store.Execute("""
+        using var connection = store.OpenConnection();
+        Execute(connection, """
             CREATE TABLE IF NOT EXISTS players (
                 _id TEXT PRIMARY KEY,
                 player_id TEXT NOT NULL UNIQUE,
@@ -36,8 +47,11 @@ public sealed class PlayerStore
                 gender TEXT NOT NULL,
                 profile_picture TEXT NOT NULL,
                 available_chips INTEGER NOT NULL,
-                level INTEGER NOT NULL)
+                level INTEGER NOT NULL,
+                xp INTEGER NOT NULL DEFAULT 0,
+                last_chips_flag TEXT NOT NULL DEFAULT '')
             """);
+        AddMissingColumns(connection);
         return store;
     }
 
@@ -47,10 +61,9 @@ public sealed class PlayerStore
     {
         try
         {
-            Execute($"INSERT INTO players ({Columns}) VALUES ($id, $player_id, $session_id, $name, $country, $gender, $picture, $chips, $level)",
-                ("$id", player.Id), ("$player_id", player.PlayerId), ("$session_id", player.SessionId), ("$name", player.Name),
-                ("$country", player.Country), ("$gender", player.Gender), ("$picture", player.ProfilePicture),
-                ("$chips", player.AvailableChips), ("$level", player.Level));
+            using var connection = OpenConnection();
+            Execute(connection, $"INSERT INTO players ({Columns}) VALUES ($id, $player_id, $session_id, $name, $country, $gender, $picture, $chips, $level, $xp, $flag)",
+                Values(player));
         }
         catch (SqliteException e) when (e.SqliteErrorCode == 19) // SQLITE_CONSTRAINT
         {
@@ -62,6 +75,34 @@ public sealed class PlayerStore
     public Player? Find(string id)
     {
         using var connection = OpenConnection();
+        return Find(connection, id);
+    }
+
+    /// <summary>
+    /// Reads the player and writes back what <paramref name="change"/> makes of it, in one
+    /// transaction, so no other writer comes in between. A null from <paramref name="change"/>
+    /// writes nothing. Returns the player as stored afterwards; null when there is no such player.
+    /// </summary>
+    /// <exception cref="InvalidOperationException"><paramref name="change"/> returned a player with another id.</exception>
+    public Player? Update(string id, Func<Player, Player?> change)
+    {
+        using var connection = OpenConnection();
+        using var transaction = connection.BeginTransaction();
+        if (Find(connection, id) is not { } before) return null;
+        if (change(before) is not { } after) return before;
+        if (after.Id != before.Id)
+            throw new InvalidOperationException($"{nameof(Update)} cannot change a player's id; {nameof(Add)} the other player instead.");
+        Execute(connection, """
+            UPDATE players SET player_id = $player_id, session_id = $session_id, name = $name, country = $country, gender = $gender,
+                profile_picture = $picture, available_chips = $chips, level = $level, xp = $xp, last_chips_flag = $flag
+            WHERE _id = $id
+            """, Values(after));
+        transaction.Commit();
+        return after;
+    }
+
+    private static Player? Find(SqliteConnection connection, string id)
+    {
         using var command = connection.CreateCommand();
         command.CommandText = $"SELECT {Columns} FROM players WHERE _id = $id";
         command.Parameters.AddWithValue("$id", id);
@@ -80,11 +121,32 @@ public sealed class PlayerStore
         ProfilePicture = row.GetString(6),
         AvailableChips = row.GetInt64(7),
         Level = row.GetInt32(8),
+        Xp = row.GetInt64(9),
+        LastChipsFlag = row.GetString(10),
     };
 
-    private void Execute(string sql, params (string Name, object Value)[] parameters)
+    private static (string Name, object Value)[] Values(Player player) =>
+    [
+        ("$id", player.Id), ("$player_id", player.PlayerId), ("$session_id", player.SessionId), ("$name", player.Name),
+        ("$country", player.Country), ("$gender", player.Gender), ("$picture", player.ProfilePicture),
+        ("$chips", player.AvailableChips), ("$level", player.Level), ("$xp", player.Xp), ("$flag", player.LastChipsFlag),
+    ];
+
+    private static void AddMissingColumns(SqliteConnection connection)
     {
-        using var connection = OpenConnection();
+        var present = new HashSet<string>();
+        using (var command = connection.CreateCommand())
+        {
+            command.CommandText = "SELECT name FROM pragma_table_info('players')";
+            using var reader = command.ExecuteReader();
+            while (reader.Read()) present.Add(reader.GetString(0));
+        }
+        foreach (var (name, definition) in AddedColumns)
+            if (!present.Contains(name)) Execute(connection, $"ALTER TABLE players ADD COLUMN {definition}");
+    }
+
+    private static void Execute(SqliteConnection connection, string sql, params (string Name, object Value)[] parameters)
+    {
         using var command = connection.CreateCommand();
         command.CommandText = sql;
         foreach (var (name, value) in parameters) command.Parameters.AddWithValue(name, value);

@@ -91,7 +91,7 @@ public sealed class SocketLinkTests : IAsyncLifetime
     public void Events_and_acknowledgements_of_one_burst_come_before_the_connect_notice()
     {
         UseLink();
-        Realtime.On("roomExists", (connection, _, ack) =>
+        Realtime.On("burstCheck", (connection, _, ack) =>
         {
             connection.Emit("user_back", new JObject { ["data"] = "first" });
             ack!.Send(new JObject { ["message"] = "second" });
@@ -103,7 +103,7 @@ public sealed class SocketLinkTests : IAsyncLifetime
 
         Link.Connect();
         Wait.Until(() => Link.Pending == 1, "the connection to be queued");
-        Link.Emit("roomExists", new JObject { ["user_id"] = "u-1" }, args => _seen.Add($"ack {args[0]["message"]}"));
+        Link.Emit("burstCheck", new JObject { ["user_id"] = "u-1" }, args => _seen.Add($"ack {args[0]["message"]}"));
         Wait.Until(() => Link.Pending == 4, "the burst to be queued");
         Assert.Empty(_seen);
         _host.Step();

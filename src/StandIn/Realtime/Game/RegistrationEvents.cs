@@ -1,5 +1,4 @@
 using Newtonsoft.Json.Linq;
-using Platform.Logging;
 using StandIn.Players;
 
 namespace StandIn.Realtime.Game;
@@ -8,9 +7,10 @@ namespace StandIn.Realtime.Game;
 /// "adduser", the registration that follows every connection: when the session id is the named
 /// player's current session, the connection is bound to that player and the acknowledgement
 /// carries status 200 and the registration answer; otherwise it carries an error status and a
-/// <c>message</c> text, and the connection stays as it was.
+/// <c>message</c> text, and the connection stays as it was. A registered connection takes over
+/// its player's seat, so a player who reconnects is back in its room.
 /// </summary>
-internal sealed class RegistrationEvents : IEndpointGroup
+internal static class RegistrationEvents
 {
     public const string Event = "adduser";
     public const string UnknownPlayerText = "User not found!";
@@ -18,30 +18,27 @@ internal sealed class RegistrationEvents : IEndpointGroup
     public const string BoundToOtherText = "User is not connected to the server!";
     public const string BadRequestText = "Invalid request!";
 
-    public void Map(StandInRoutes routes)
-    {
-        var players = PlayerStore.Open(routes.Options.DataFolder);
-        var log = routes.Options.Log;
-        routes.Realtime.On(Event, (connection, payload, ack) => AddUser(players, log, connection, payload, ack));
-    }
+    public static void Map(GameServer game) =>
+        game.Realtime.On(Event, (connection, payload, ack) => AddUser(game, connection, payload, ack));
 
-    private static void AddUser(PlayerStore players, Log log, SocketConnection connection, JToken payload, SocketAck? ack)
+    private static void AddUser(GameServer game, SocketConnection connection, JToken payload, SocketAck? ack)
     {
-        var (answer, refusal) = Register(players, connection, payload);
+        var (answer, refusal) = Register(game, connection, payload);
         if (refusal is not null)
-            log.Error($"<color=red>Socket connection #{connection.Number}: \"{Event}\" refused ({refusal})</color>");
+            game.Log.Error($"<color=red>Socket connection #{connection.Number}: \"{Event}\" refused ({refusal})</color>");
         ack?.Send(answer);
     }
 
-    private static (JObject Answer, string? Refusal) Register(PlayerStore players, SocketConnection connection, JToken payload)
+    private static (JObject Answer, string? Refusal) Register(GameServer game, SocketConnection connection, JToken payload)
     {
         if (payload is not JObject { } request || request["user_id"] is not JValue { Type: JTokenType.String } id
             || request["session_id"] is not JValue { Type: JTokenType.String } session)
             return (Refused(400, BadRequestText), "no user_id and session_id texts");
         var playerId = (string)id!;
-        if (players.Find(playerId) is not { } player) return (Refused(404, UnknownPlayerText), $"unknown player {LogText.Clip(playerId)}");
+        if (game.Players.Find(playerId) is not { } player) return (Refused(404, UnknownPlayerText), $"unknown player {LogText.Clip(playerId)}");
         if (!player.HasSession((string)session!)) return (Refused(401, WrongSessionText), $"not the current session of player {LogText.Clip(playerId)}");
         if (!connection.BindPlayer(player.Id)) return (Refused(409, BoundToOtherText), "the connection acts for another player");
+        game.Seating.Reclaim(connection, player.Id);
         return (Accepted(connection, player), null);
     }
 

@@ -71,7 +71,7 @@ public sealed class StandInLinkTests : IAsyncLifetime
 
         RealtimeGame.Client.JoinRandomRoom(Player.Id, "slot-1", answer.socket_id, Player.SessionId, "LOW LIMIT");
         RealtimeGame.Client.LeaveRoom(Player.Id, "room-1", "slot-1", answer.socket_id, Player.SessionId);
-        Wait.Until(() => _standIn.Logs.Contains("no handler for \"gameLeave\""), "the room sends to reach the server");
+        Wait.Until(() => _standIn.Logs.Contains("\"gameLeave\" refused ("), "the room sends to reach the server");
         AssertNoLogHolds(Player.SessionId);
         Assert.DoesNotContain(Game.Host.Logs.Lines, l => l.Text.Contains(answer.socket_id));
     }

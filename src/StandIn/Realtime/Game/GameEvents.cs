@@ -1,0 +1,15 @@
+namespace StandIn.Realtime.Game;
+
+/// <summary>The game server's events: registration, the slot rooms and the chip ledger, over one shared <see cref="GameServer"/>.</summary>
+internal sealed class GameEvents : IEndpointGroup
+{
+    public void Map(StandInRoutes routes)
+    {
+        var game = GameServer.Open(routes);
+        RegistrationEvents.Map(game);
+        RoomJoinEvents.Map(game);
+        RoomLeaveEvents.Map(game);
+        RoomCheckEvents.Map(game);
+        GameSyncEvents.Map(game);
+    }
+}

@@ -1,0 +1,55 @@
+using Platform.Logging;
+using StandIn.Players;
+using StandIn.Rest;
+
+namespace StandIn.Realtime.Game;
+
+/// <summary>What the game server's event handlers share: the stores, the seating, the socket server and the log.</summary>
+internal sealed class GameServer
+{
+    private GameServer(StandInRoutes routes)
+    {
+        var folder = routes.Options.DataFolder;
+        Players = PlayerStore.Open(folder);
+        Seats = SeatStore.Open(folder);
+        Tuning = new RoomTuning(SettingsStore.Open(folder));
+        Ledger = new ChipLedger(Players);
+        Realtime = routes.Realtime;
+        Log = routes.Options.Log;
+        Seating = new RoomSeating(this);
+    }
+
+    public PlayerStore Players { get; }
+
+    public SeatStore Seats { get; }
+
+    public RoomTuning Tuning { get; }
+
+    public ChipLedger Ledger { get; }
+
+    public SocketServer Realtime { get; }
+
+    public Log Log { get; }
+
+    public RoomSeating Seating { get; }
+
+    public static GameServer Open(StandInRoutes routes) => new(routes);
+
+    /// <summary>The players seated in the room, by seat, but <paramref name="except"/>.</summary>
+    public IEnumerable<Player> PlayersIn(SlotRoom room, string? except = null) =>
+        Seats.Occupants(room.Id).Where(id => id != except).Select(Players.Find).OfType<Player>();
+
+    /// <summary>Logs the refusal in red and, when the client asked for one, acknowledges it with the refusal's item.</summary>
+    public void Refuse(SocketConnection connection, string eventName, GameRefusal refusal, SocketAck? ack)
+    {
+        Refused(connection, eventName, refusal.Reason);
+        ack?.Send(refusal.Item());
+    }
+
+    /// <summary>Logs a refusal that gets no answer.</summary>
+    public void Refused(SocketConnection connection, string eventName, string reason) =>
+        Log.Error($"<color=red>Socket connection #{connection.Number}: \"{eventName}\" refused ({reason})</color>");
+
+    /// <summary>The connections bound to the player.</summary>
+    public IEnumerable<SocketConnection> ConnectionsOf(string playerId) => Realtime.Connections.Where(c => c.PlayerId == playerId);
+}

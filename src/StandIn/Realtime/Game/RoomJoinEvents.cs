@@ -1,0 +1,69 @@
+using Newtonsoft.Json.Linq;
+using StandIn.Players;
+
+namespace StandIn.Realtime.Game;
+
+/// <summary>
+/// "gameRequest" (a room of the slot and roller), "gameRequestTournament" (a room of the slot and
+/// tournament) and "gameRequestOnAddMember" (the named room): the bound player is seated and
+/// gets "user_joined"; the room gets "player_joined". Refusals are acknowledgements.
+/// </summary>
+internal static class RoomJoinEvents
+{
+    public const string Join = "gameRequest";
+    public const string JoinTournament = "gameRequestTournament";
+    public const string JoinNamed = "gameRequestOnAddMember";
+
+    public const string SlotNotFoundText = "slot not found!";
+    public const string RoomNotFoundText = "Room not found!";
+    public const string NotVacantText = "Room is not vacant!";
+    public const string NotEligibleText = "Please check your elegibility!";
+
+    public static void Map(GameServer game)
+    {
+        game.Realtime.On(Join, (connection, payload, ack) => Handle(game, Join, connection, payload, ack, SlotJoin));
+        game.Realtime.On(JoinTournament, (connection, payload, ack) => Handle(game, JoinTournament, connection, payload, ack, TournamentJoin));
+        game.Realtime.On(JoinNamed, (connection, payload, ack) => Handle(game, JoinNamed, connection, payload, ack, NamedJoin));
+    }
+
+    /// <summary>Seats an acting player who exists, for a join that named a slot; null when seated, else the refusal.</summary>
+    private delegate GameRefusal? Placement(GameServer game, SocketConnection connection, Player player, JObject request, string slotId);
+
+    private static void Handle(GameServer game, string eventName, SocketConnection connection, JToken payload, SocketAck? ack, Placement place)
+    {
+        if (Refusal(game, connection, payload, place) is { } refusal) game.Refuse(connection, eventName, refusal, ack);
+    }
+
+    private static GameRefusal? Refusal(GameServer game, SocketConnection connection, JToken payload, Placement place)
+    {
+        var (request, playerId, refusal) = GameRequest.Acting(connection, payload);
+        if (refusal is not null) return refusal;
+        if (GameRequest.Text(request!, "slot_id") is not { Length: > 0 } slotId) return new GameRefusal(404, SlotNotFoundText, "no slot_id text");
+        if (game.Players.Find(playerId!) is not { } player)
+            return new GameRefusal(404, GameRequest.OtherUserText, $"player {playerId} is not in the store");
+        return place(game, connection, player, request!, slotId);
+    }
+
+    private static GameRefusal? SlotJoin(GameServer game, SocketConnection connection, Player player, JObject request, string slotId)
+    {
+        if (GameRequest.Text(request, "slot_roller") is not { Length: > 0 } roller) return new GameRefusal(400, GameRequest.InvalidText, "no slot_roller text");
+        game.Seating.JoinPool(connection, player, new RoomPool(RoomKind.Slot, slotId, roller));
+        return null;
+    }
+
+    private static GameRefusal? TournamentJoin(GameServer game, SocketConnection connection, Player player, JObject request, string slotId)
+    {
+        if (GameRequest.Text(request, "tournament_id") is not { Length: > 0 } tournament) return new GameRefusal(403, NotEligibleText, "no tournament_id text");
+        game.Seating.JoinPool(connection, player, new RoomPool(RoomKind.Tournament, slotId, tournament));
+        return null;
+    }
+
+    private static GameRefusal? NamedJoin(GameServer game, SocketConnection connection, Player player, JObject request, string slotId)
+    {
+        var roomId = GameRequest.Text(request, "room_id") ?? "";
+        if (game.Seats.Find(roomId) is not { Pool.Kind: RoomKind.Slot } room)
+            return new GameRefusal(404, RoomNotFoundText, $"no slot room {LogText.Clip(roomId)}");
+        if (room.Pool.SlotId != slotId) return new GameRefusal(404, SlotNotFoundText, $"room {room.Id} is not a room of slot {LogText.Clip(slotId)}");
+        return game.Seating.JoinRoom(connection, player, room);
+    }
+}
