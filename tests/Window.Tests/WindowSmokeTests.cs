@@ -1,5 +1,3 @@
-using StbImageSharp;
-
 namespace Window.Tests;
 
 public sealed class WindowSmokeTests : IDisposable
@@ -15,10 +13,7 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
             "No DISPLAY is set: run the window tests under xvfb-run (xvfb-run -a dotnet test tests/Window.Tests), " +
             "or set WINDOW_TESTS=0 to skip them.");
-        // Kept in the test output folder, where CI collects it.
-        var screenshot = Path.Combine(AppContext.BaseDirectory, "screenshots", "window-smoke.png");
-        Directory.CreateDirectory(Path.GetDirectoryName(screenshot)!);
-        File.Delete(screenshot);
+        var screenshot = Screenshots.PathFor("window-smoke");
 
         var run = await AppProcess.RunAsync(TimeSpan.FromMinutes(2),
             "--frames", $"{Frames}", "--screenshot", screenshot, "--data-folder", _dataFolder);
@@ -27,7 +22,7 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.Contains($"Window closed after {Frames} frames", run.Output);
         Assert.DoesNotContain("Exception in", run.Output);
         Assert.True(File.Exists(Path.Combine(_dataFolder, "log.txt")), "The App wrote no log file in its data folder.");
-        AssertNotBlank(screenshot);
+        Screenshots.AssertNotBlank(screenshot);
     }
 
     [Fact]
@@ -38,21 +33,5 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.True(run.ExitCode == 0, $"The App exited with {run.ExitCode}. Output:\n{run.Output}");
         Assert.Contains("Headless run finished after 30 frames", run.Output);
         Assert.DoesNotContain("Exception in", run.Output);
-    }
-
-    private static void AssertNotBlank(string png)
-    {
-        Assert.True(File.Exists(png), $"No screenshot at {png}.");
-        var image = ImageResult.FromMemory(File.ReadAllBytes(png), ColorComponents.RedGreenBlue);
-        Assert.Equal((1280, 720), (image.Width, image.Height));
-        var counts = new Dictionary<int, int>();
-        for (var i = 0; i < image.Data.Length; i += 3)
-        {
-            var rgb = image.Data[i] << 16 | image.Data[i + 1] << 8 | image.Data[i + 2];
-            counts[rgb] = counts.GetValueOrDefault(rgb) + 1;
-        }
-        var pixels = image.Width * image.Height;
-        Assert.True(counts.Count >= 16, $"The screenshot has only {counts.Count} distinct colours.");
-        Assert.True(counts.Values.Max() < pixels * 0.9, "One colour covers more than 90% of the screenshot.");
     }
 }

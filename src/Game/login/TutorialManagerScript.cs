@@ -1,10 +1,24 @@
 using System.Collections;
+using Casino.Core;
+using Casino.Core.Popups;
+using Casino.Core.Scenes;
+using Casino.Core.State;
+using Casino.Slot;
 using Platform.Objects;
+using Platform.Storage;
+using Platform.Timing;
 using Platform.UI.Widgets;
 
 namespace Casino.Login;
 
-// Session contract: the tutorial controller of scene 3 as the slot machine uses it. Replaced by the implementation.
+/// <summary>
+/// The tutorial controller of scene 3 and the HUD of its slot machine, on which a guest plays
+/// practice chips (the preference <c>TotalAvailableChips</c>) without any server: chips, bet and
+/// win texts, the bet buttons over the low bet table, the spin button and the way to the lobby.
+/// The slot machine calls the display hooks below while the login record has no user id. Once
+/// <see cref="NoOfSpin_Limit"/> spins have been played and the last result is shown, the
+/// tutorial-complete popup opens.
+/// </summary>
 public sealed partial class TutorialManagerScript : Behaviour
 {
     public enum IsBetChangeEnum
@@ -13,15 +27,27 @@ public sealed partial class TutorialManagerScript : Behaviour
         happened = 1,
     }
 
+    /// <summary>The practice chips a tutorial starts with.</summary>
+    public const int StartingChips = 500000;
+
+    private const float EnableSpinSeconds = 2f;
+
     public static TutorialManagerScript? instance;
+
+    public Text? totalCoinText_DefaultView;
+    public Text? totalBetAmountText_DefaultView;
+    public Text? winingAmountText_DefaultView;
+    public Text? perLineWinText_DefaultView;
 
     /// <summary>The guest's bet table and the current bet's position in it.</summary>
     public int[] betAmountArray = [];
+
+    /// <summary>Starts past the end of the 7-entry low table; set to its last entry when the controller becomes active.</summary>
     public int betAmountIndex = 7;
 
     public bool isLevelUpPanelOn;
 
-    /// <summary>Spins played and spins allowed.</summary>
+    /// <summary>Spins played and spins allowed (set with the scene).</summary>
     public int NoOfSpin_Counter;
     public int NoOfSpin_Limit;
 
@@ -34,13 +60,107 @@ public sealed partial class TutorialManagerScript : Behaviour
     /// <summary>One pay icon per column, hidden before a spin.</summary>
     public GameObject[] DefaultView_PayIcons = [];
 
-    public Text? perLineWinText_DefaultView;
+    private bool _completeShown;
 
-    public void OnSpinButtonClicked() => throw new NotImplementedException();
-    public void FunctionToShowWinAmount() => throw new NotImplementedException();
-    public void functionToShowWinText(string gotWinText) => throw new NotImplementedException();
-    public void FunctionToShowTotalCoinAmount() => throw new NotImplementedException();
-    public void DisableAllLineOnSpinStart() => throw new NotImplementedException();
-    public IEnumerator EnableSpinFunctionality() => throw new NotImplementedException();
-    public void ShowPerLineWinAmount(string winAmount) => throw new NotImplementedException();
+    private Preferences Prefs => Engine.GetService<Preferences>();
+
+    protected override void OnEnable()
+    {
+        instance = this;
+        var game = GameSpecificData.instance!;
+        game.theme_Name = LoadScene.TutorialTheme;
+        betAmountArray = game.Low_BetAmountArray;
+        betAmountIndex = betAmountArray.Length - 1;
+        SetChips(StartingChips);
+        mIsBetChangeEnum = IsBetChangeEnum.none;
+    }
+
+    protected override void Start()
+    {
+        if (GamePopUpManager.instance.Exists()) GamePopUpManager.instance!.OpenGamePopUp(WelcomePanelScript.PopUpIndex, false);
+        FunctionToInitiSetup();
+        if (LoadScene.instance is { } scenes) scenes.StartCoroutine(scenes.FadeOutTransitionImage(false));
+    }
+
+    protected override void Update()
+    {
+        if (_completeShown || NoOfSpin_Counter < NoOfSpin_Limit) return;
+        if (!SlotManager.instance.Exists() || SlotManager.instance!.isSpinning || SlotManager.instance.resultNotCompleted) return;
+        _completeShown = true;
+        if (GamePopUpManager.instance.Exists()) GamePopUpManager.instance!.OpenGamePopUp(TutorialCompletePanelScript.PopUpIndex, false);
+    }
+
+    /// <summary>The spin button: a quick stop while the reels spin, otherwise a guest spin (no room check, nothing sent).</summary>
+    public void OnSpinButtonClicked()
+    {
+        CommonPopUpsManager.PlayButtonTap();
+        if (!SlotManager.instance.Exists()) return;
+        if (!SlotManager.instance!.isSpinning)
+        {
+            SlotManager.instance.SpinButtonClicked();
+            return;
+        }
+        if (ColumnManager.instance.Exists()) ColumnManager.instance!.StartCoroutine(ColumnManager.instance.StopSpinningColumn());
+    }
+
+    /// <summary>Adds the spin's win, taken as a 32-bit value, to the practice chips.</summary>
+    public void FunctionToShowWinAmount()
+    {
+        if (!SlotManager.instance.Exists()) return;
+        var win = unchecked((int)SlotManager.instance!.currentSpinWinningAmount);
+        SetChips(Prefs.GetInt(PlayerPrefsNameclass.TotalAvailableChips) + (long)win);
+    }
+
+    public void functionToShowWinText(string gotWinText)
+    {
+        if (winingAmountText_DefaultView is not null) winingAmountText_DefaultView.Value = gotWinText;
+    }
+
+    /// <summary>The practice chips in the full money form ("#,#"; none shows as an empty text).</summary>
+    public void FunctionToShowTotalCoinAmount()
+    {
+        if (totalCoinText_DefaultView is not null)
+            totalCoinText_DefaultView.Value = MoneyFormat.Full(Prefs.GetInt(PlayerPrefsNameclass.TotalAvailableChips));
+    }
+
+    /// <summary>Clears the previous result's look: the dark overlay behind won symbols goes.</summary>
+    public void DisableAllLineOnSpinStart()
+    {
+        if (SlotManager.instance.Exists()) SlotManager.instance!.winningBlackBG?.SetActive(false);
+    }
+
+    /// <summary>Started at the end of a quick stop; the tutorial has nothing to re-enable.</summary>
+    public IEnumerator EnableSpinFunctionality()
+    {
+        yield return new WaitForSeconds(EnableSpinSeconds);
+    }
+
+    /// <summary>Shows the per-line win text; the amount itself is shown by the theme's own per-line holder.</summary>
+    public void ShowPerLineWinAmount(string winAmount) => perLineWinText_DefaultView?.GameObject.SetActive(true);
+
+    /// <summary>Ends the first-run path: <c>FirstTimeInstall</c> 1, then the change to the lobby.</summary>
+    public void FunctionToCallDashboard()
+    {
+        Prefs.SetInt(PlayerPrefsNameclass.FirstTimeInstall, 1);
+        Prefs.Save();
+        if (LoadScene.instance is { } scenes) scenes.StartCoroutine(scenes.FadeInTransitionImage(true, GameSceneRegistry.Lobby, ""));
+    }
+
+    private void FunctionToInitiSetup()
+    {
+        NoOfSpin_Counter = 0;
+        FunctionToShowTotalCoinAmount();
+        ShowBet();
+        functionToShowWinText("0");
+        foreach (var icon in DefaultView_PayIcons) icon.SetActive(false);
+        perLineWinText_DefaultView?.GameObject.SetActive(false);
+        isLevelUpPanelOn = false;
+    }
+
+    /// <summary>Writes the practice chips, held within the 32-bit range of the preference.</summary>
+    private void SetChips(long chips)
+    {
+        Prefs.SetInt(PlayerPrefsNameclass.TotalAvailableChips, (int)Math.Clamp(chips, int.MinValue, int.MaxValue));
+        Prefs.Save();
+    }
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+using Casino.Core.Popups;
 using Casino.Core.Scenes;
 using Platform.Drawing;
 using Platform.Objects;
@@ -170,15 +172,66 @@ public sealed partial class SlotManager : Behaviour
 
     private static bool IsTutorialTheme => SceneTheme == LoadScene.TutorialTheme;
 
+    /// <summary>Every enable: the spin state starts afresh, the symbol and RTP modes are taken and the cameras sized.</summary>
     protected override void OnEnable()
     {
         instance = this;
+        // The game state is shared by every slot screen; a win on show in the last room is not one here.
+        Game.currentGameState = GameState.none;
+        spin_Status_Enum = Spin_Status_Enum.normal;
+        mCollider_Spin_Status = collider_Spin_Status.none;
+        SetPendingSync(ServerCall_GameSync_Enum.none);
+        isAllowHit = true;
+        resultNotCompleted = false;
+        rewardedJackpotLines.Clear();
         mSpin_Sprite_Enum = IsTutorialTheme ? Spin_Sprite_Enum.jackpot : Spin_Sprite_Enum.normal;
         mSpin_RTP_Enum = InitialRtpMode();
+        SizeCameras();
+        CommonPopUpsManager.mReelAreaTouchRestore += RestoreReelAreaTouch;
     }
 
+    protected override void OnDisable() => CommonPopUpsManager.mReelAreaTouchRestore -= RestoreReelAreaTouch;
+
+    /// <summary>
+    /// Before the first frame, once the theme's objects exist: the line counts, the re-arm outside the
+    /// tutorial, the bet (the HUD's table for a signed-in player, the tutorial's for a guest, who gets
+    /// no reel-area touch) and the report of the last column.
+    /// </summary>
     protected override void Start()
     {
+        foreach (var text in new[] { totalLineSelectedLeftText, totalLineSelectedRightText })
+            if (text.Exists()) text!.Value = noOfLinesSelected.ToString(CultureInfo.InvariantCulture);
         if (!IsTutorialTheme) FunctionToSetWinForSlotSession();
+        var signedIn = IsSignedIn;
+        var (table, index) = signedIn ? (Hud?.betAmountArray, Hud?.betAmountIndex ?? 0) : (Tutorial?.betAmountArray, Tutorial?.betAmountIndex ?? 0);
+        if (table is not null) TakeBet(table, index);
+        SetReelAreaTouch(signedIn);
+        _reels = Reels;
+        if (_reels is not null) _reels.SpinComplete += OnSpinComplete;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_reels is not null) _reels.SpinComplete -= OnSpinComplete;
+    }
+
+    private void TakeBet(int[] table, int index)
+    {
+        if (index < 0 || index >= table.Length)
+        {
+            Engine.Log.Warning($"<color=red>No bet at position {index} of a table of {table.Length}; the bet stays {totalBetAmount}</color>");
+            return;
+        }
+        totalBetAmount = table[index];
+        betPerLineAmount = noOfLinesSelected > 0 ? table[index] / noOfLinesSelected : 0;
+    }
+
+    /// <summary>A tablet takes the tablet sizes, a phone the normal ones; without a camera nothing changes.</summary>
+    private void SizeCameras()
+    {
+        slotCam = Engine.TryGetService<WorldRegistry>()?.MainCamera;
+        var tablet = CommonPopUpsManager.instance.Exists() && CommonPopUpsManager.instance!.IsTablet();
+        if (vfxCamera.Exists()) vfxCamera!.OrthographicSize = tablet ? slot_vfxCameraTabVersionFOV : slot_vfxCameraMobileVersionFOV;
+        if (slotCam.Exists()) slotCam!.OrthographicSize = tablet ? slotCamTabVersionNormalFOV : slotCamNormalFOV;
     }
 }

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Casino.Core.Popups;
+using Casino.Core.Scenes;
 using Casino.Slot.Features;
 using Platform.Drawing;
 using Platform.Hosting;
@@ -11,8 +13,8 @@ namespace Casino.Slot;
 /// <summary>
 /// Builds a theme's slot machine from its folder (a downloaded package or a built-in theme): the
 /// slot screen, the paytable and line set, the feature orchestrator with the grid size, the room
-/// background, the reel set with its columns and the reel window. Content that fails its checks is
-/// refused with a log line and nothing is built.
+/// background, the reel set with its columns, the reel window and the reel area that takes the
+/// touches. Content that fails its checks is refused with a log line and nothing is built.
 /// </summary>
 public static class SlotThemeBuilder
 {
@@ -29,6 +31,8 @@ public static class SlotThemeBuilder
     private const float GlowRows = 1.1f;
 
     private const string GlowSprite = "Sprites/glow";
+    private const string ReelAreaName = "ReelArea";
+    private const string ReelAreaTag = "GAME";
     private static readonly Color PlainBackground = new(0.08f, 0.06f, 0.14f);
 
     /// <summary>The theme's root, named <paramref name="theme"/>, or null (logged) when its content is refused.</summary>
@@ -42,10 +46,41 @@ public static class SlotThemeBuilder
         if (paytable is null) return null;
 
         var root = engine.CreateObject(theme);
-        paytable.ApplyTo(root.AddChild(nameof(SlotManager)).AddComponent<SlotManager>());
+        // The slot screen wakes last, once its values and its reel area are set: it sizes the camera when enabled.
+        var screen = root.AddChild(nameof(SlotManager));
+        screen.SetActive(false);
+        var slot = screen.AddComponent<SlotManager>();
+        paytable.ApplyTo(slot);
+        if (engine.TryGetService<SceneSettings>() is { } scenes) FitCameraSizes(slot, scenes.SlotCameraSize);
         paytable.Build(root);
         AddReelMachine(root, reels, files);
+        slot.column_BG_Object = AddReelArea(root, reels);
+        screen.SetActive(true);
         return root;
+    }
+
+    /// <summary>
+    /// The scene's camera size is the normal size of this kind of device (tablet or phone); the other
+    /// sizes keep their proportion to it, so the expanded view zooms as much as from the default sizes.
+    /// </summary>
+    private static void FitCameraSizes(SlotManager slot, float sceneCameraSize)
+    {
+        var tablet = CommonPopUpsManager.instance.Exists() && CommonPopUpsManager.instance!.IsTablet();
+        var scale = sceneCameraSize / (tablet ? slot.slotCamTabVersionNormalFOV : slot.slotCamNormalFOV);
+        slot.slotCamNormalFOV *= scale;
+        slot.slotCamExpandedFOV *= scale;
+        slot.slotCamTabVersionNormalFOV *= scale;
+        slot.slotCamTabVersionExpandedFOV *= scale;
+    }
+
+    /// <summary>The reel area: a touch box tagged "GAME" over the reel window (all columns, the visible rows).</summary>
+    private static GameObject AddReelArea(GameObject root, ReelsFile reels)
+    {
+        var area = root.AddChild(ReelAreaName);
+        area.Tag = ReelAreaTag;
+        area.Transform.LocalPosition = new Vector3(0f, WindowCentreY, 0f);
+        area.AddComponent<BoxCollider2D>().Size = new Vector2(reels.columnno * reels.columnSpacing, reels.rowno * reels.verticalGap);
+        return area;
     }
 
     /// <summary>Under <paramref name="root"/>: the feature orchestrator, the background, the reel set and the reel window, in the order they start.</summary>

@@ -5,8 +5,8 @@ namespace ContentGen.Art;
 /// <summary>Glossy gold-rimmed buttons in three colours, each with a pressed look of the same size.</summary>
 static class Buttons
 {
-    private const int Width = 256;
-    private const int Height = 96;
+    internal const int Width = 256;
+    internal const int Height = 96;
     private const float Radius = 28;
     private const float RimWidth = 4;
 
@@ -21,7 +21,11 @@ static class Buttons
         Close("button_close", false), Close("button_close_pressed", true),
     ];
 
-    private static Sprite Button(string name, ButtonColors colors, bool pressed) => new(name, Width, Height, c =>
+    private static Sprite Button(string name, ButtonColors colors, bool pressed) =>
+        new(name, Width, Height, c => PaintButton(c, colors, pressed)) { Border = SliceBorder };
+
+    /// <summary>The glossy button face at the button size, for sprites that draw more on it.</summary>
+    internal static void PaintButton(SKCanvas c, ButtonColors colors, bool pressed)
     {
         var outer = new SKRect(0, 0, Width, Height);
         Draw.Rim(c, outer, Radius, RimWidth, Palette.GoldRim);
@@ -40,7 +44,7 @@ static class Buttons
 
         var gloss = new SKRect(face.Left + 8, face.Top + 4, face.Right - 8, face.Top + 34);
         Draw.Gloss(c, gloss, innerRadius - 6, pressed ? (byte)60 : (byte)150, pressed ? (byte)0 : (byte)8);
-    }) { Border = SliceBorder };
+    }
 
     /// <summary>A round red button with a white cross; it is drawn at one size and never sliced.</summary>
     private static Sprite Close(string name, bool pressed) => new(name, 96, 96, c =>

@@ -8,6 +8,8 @@ static class SpriteCatalog
         .. Basics.All(),
         .. Frames.All(),
         .. Buttons.All(),
+        .. HudButtons.All(),
+        .. HudIcons.All(),
         .. Bars.All(),
         .. Controls.All(),
         .. Coins.All(),

@@ -42,6 +42,9 @@ public sealed partial class CommonPopUpsManager
     {
         ComingSoonSc.PopUpIndex => ComingSoonSc.Build(builder, entry),
         GenericContentPanelScript.PopUpIndex => MessagePopUpPanel.Build<GenericContentPanelScript>(builder, entry),
+        Casino.Login.InitPrivacyPanelScript.PopUpIndex => Casino.Login.InitPrivacyPanelScript.Build(builder, entry),
+        Casino.Slot.Popups.LevelUpPanelScript.PopUpIndex => Casino.Slot.Popups.LevelUpPanelScript.Build(builder, entry),
+        Casino.Slot.Popups.GameBetOptionPanelScript.PopUpIndex => Casino.Slot.Popups.GameBetOptionPanelScript.Build(builder, entry),
         _ => null,
     };
 

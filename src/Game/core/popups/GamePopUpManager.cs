@@ -36,9 +36,8 @@ public sealed class GamePopUpManager : Behaviour, IPopUpManager
         var manager = engine.CreateObject(nameof(GamePopUpManager)).AddComponent<GamePopUpManager>();
         manager.GameObject.AddComponent<Canvas>().SortOrder = table.gameSortOrder;
         var builder = new PopUpBuilder(manager.GameObject, table.art);
-        // The tutorial's own two panels come with the tutorial; until then its slots are empty.
         foreach (var entry in tutorial ? table.tutorial : table.game)
-            manager.GamePopUpUILists.Add(tutorial ? null : BuildPanel(builder, entry)?.GameObject);
+            manager.GamePopUpUILists.Add((tutorial ? Casino.Login.TutorialPopUps.BuildPanel(builder, entry) : BuildPanel(builder, entry))?.GameObject);
         return manager;
     }
 
@@ -115,7 +114,10 @@ public sealed class GamePopUpManager : Behaviour, IPopUpManager
     /// <summary>The panels built so far, by index of the slot scene's list.</summary>
     private static PopUpPanel? BuildPanel(PopUpBuilder builder, PopUpEntry entry) => entry.index switch
     {
+        Casino.Slot.Popups.LowChipPanelScript.PopUpIndex => Casino.Slot.Popups.LowChipPanelScript.Build(builder, entry),
+        Casino.Slot.Popups.InactivePopUpHandler.PopUpIndex => Casino.Slot.Popups.InactivePopUpHandler.Build(builder, entry),
         GenericContentGamePanelScript.PopUpIndex => MessagePopUpPanel.Build<GenericContentGamePanelScript>(builder, entry),
+        Casino.Slot.Popups.DisconnectedFromGamePanel.PopUpIndex => Casino.Slot.Popups.DisconnectedFromGamePanel.Build(builder, entry),
         _ => null,
     };
 }

@@ -48,7 +48,11 @@ internal sealed class PopUpList
             panel.SetActive(false);
             Activate(panel);
         }
-        else panel.GetComponent<PopUpPanel>()?.OnOpenedWhileShowing();
+        else
+        {
+            panel.SetAsLastSibling();
+            panel.GetComponent<PopUpPanel>()?.OnOpenedWhileShowing();
+        }
     }
 
     public void DeactivateAll()
@@ -78,6 +82,8 @@ internal sealed class PopUpList
     /// <summary>Activates <paramref name="panel"/>, counting the open.</summary>
     public void Activate(GameObject panel)
     {
+        // The panel opened last draws over the others and takes the touches.
+        panel.SetAsLastSibling();
         _opens[panel] = OpensOf(panel) + 1;
         panel.SetActive(true);
     }

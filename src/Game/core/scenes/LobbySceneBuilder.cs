@@ -1,9 +1,16 @@
+using Casino.Lobby;
 using Platform.Hosting;
+using Platform.UI;
 
 namespace Casino.Core.Scenes;
 
-/// <summary>Scene 1: the lobby's backdrop; the lobby screen itself is built on it by the lobby.</summary>
+/// <summary>Scene 1: the lobby's backdrop, its manager and, on the backdrop, the row of themes.</summary>
 internal static class LobbySceneBuilder
 {
-    public static void Build(Engine engine, SceneSettings settings) => SceneBackdrop.Create(engine, "LobbyScreen", settings.Backdrop);
+    public static void Build(Engine engine, SceneSettings settings)
+    {
+        var screen = SceneBackdrop.Create(engine, "LobbyScreen", settings.Backdrop);
+        screen.AddUiChild("ThemeRow").GameObject.AddComponent<LobbyThemeRow>();
+        engine.CreateObject(nameof(DashboardManager)).AddComponent<DashboardManager>();
+    }
 }

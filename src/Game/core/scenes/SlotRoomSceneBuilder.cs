@@ -1,6 +1,7 @@
 using System.Numerics;
 using Casino.Core.Popups;
 using Casino.Slot;
+using Casino.Slot.Hud;
 using Platform.Hosting;
 using Platform.World;
 
@@ -8,7 +9,7 @@ namespace Casino.Core.Scenes;
 
 /// <summary>
 /// Scene 2: the backdrop, the world camera that draws the theme's slot machine (the screen fit of
-/// <see cref="LoadScene"/> measures with it) and the room's join (GameSceneManager) and its game popups. The theme's content is
+/// <see cref="LoadScene"/> measures with it) and the room's join (GameSceneManager), its game popups and the HUD around the reels. The theme's content is
 /// created on it by <see cref="LoadScene.LoadAsyncScene"/>.
 /// </summary>
 internal static class SlotRoomSceneBuilder
@@ -21,6 +22,6 @@ internal static class SlotRoomSceneBuilder
         eye.Transform.Position = new Vector3(0, 0, -10);
         eye.AddComponent<Camera>().OrthographicSize = settings.SlotCameraSize;
         engine.CreateObject(nameof(GameSceneManager)).AddComponent<GameSceneManager>();
-        GamePopUpManager.Create(engine, tutorial: false);
+        SlotHudBuilder.Build(engine, GamePopUpManager.Create(engine, tutorial: false));
     }
 }

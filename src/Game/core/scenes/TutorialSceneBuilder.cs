@@ -1,14 +1,26 @@
+using System.Numerics;
 using Casino.Core.Popups;
+using Casino.Login;
 using Platform.Hosting;
+using Platform.World;
 
 namespace Casino.Core.Scenes;
 
-/// <summary>Scene 3: the backdrop and the tutorial's game popups; the tutorial theme is created by <see cref="LoadScene.LoadAsyncTutorialScene"/>.</summary>
+/// <summary>
+/// Scene 3: the backdrop, the world camera that draws the tutorial's slot machine, the tutorial's
+/// HUD with its controller and the tutorial's game popups. The tutorial theme is created on it by
+/// <see cref="LoadScene.LoadAsyncTutorialScene"/>.
+/// </summary>
 internal static class TutorialSceneBuilder
 {
     public static void Build(Engine engine, SceneSettings settings)
     {
         SceneBackdrop.Create(engine, "TutorialScreen", settings.Backdrop);
+        var eye = engine.CreateObject("Main Camera");
+        eye.Tag = Camera.MainCameraTag;
+        eye.Transform.Position = new Vector3(0, 0, -10);
+        eye.AddComponent<Camera>().OrthographicSize = settings.SlotCameraSize;
+        TutorialHud.Build(engine);
         GamePopUpManager.Create(engine, tutorial: true);
     }
 }

@@ -1,12 +1,15 @@
+using Casino.Core.Scenes;
 using Newtonsoft.Json.Linq;
+using VLM.SocketIO;
 
 namespace Casino.Net.Realtime;
 
 /// <summary>
 /// The acknowledgement-error handlers. The server acknowledges these events only to refuse them;
 /// each handler reads the items by <see cref="AckErrorText"/> against the texts it knows, in their
-/// order, and logs the refusal it recognised. The screens' reactions to a refusal belong to the
-/// slot and social screens.
+/// order, and logs the refusal it recognised. A refused join or leave ends in the lobby (a refused
+/// join says so there); a refused room check stops auto spin and opens the lost-room popup. The
+/// social refusals are only logged.
 /// </summary>
 public sealed partial class SocketEventsHandler
 {
@@ -22,20 +25,36 @@ public sealed partial class SocketEventsHandler
 
     public static readonly string[] ChatErrorTexts = ["room not found!"];
 
-    public void _OnEnteredRoom_ErrorEvent(JArray ack) => LogRefusal("Room join", AckErrorText.FindFirst(ack, false, EnteredRoomErrorTexts).Text);
+    /// <summary>
+    /// A refused join goes back to the lobby, which then says the slot could not be joined. A text
+    /// it does not know counts as a refusal too: otherwise the transition would stay up over a room
+    /// that was never joined.
+    /// </summary>
+    public void _OnEnteredRoom_ErrorEvent(JArray ack) => RefuseJoin("Room join", ack, EnteredRoomErrorTexts);
 
-    public void _GameRequestOnAddMember_ErrorEvent(JArray ack) =>
-        LogRefusal("Join of a friend's room", AckErrorText.FindFirst(ack, false, GameRequestOnAddMemberErrorTexts).Text);
+    /// <summary>As <see cref="_OnEnteredRoom_ErrorEvent"/>, for the join of a friend's room.</summary>
+    public void _GameRequestOnAddMember_ErrorEvent(JArray ack) => RefuseJoin("Join of a friend's room", ack, GameRequestOnAddMemberErrorTexts);
 
-    /// <summary>Any first item counts as a refusal of the leave, whatever its text.</summary>
-    public void _OnRoomLeave_ErrorEvent(JArray ack) => LogRefusal("Room leave", FirstMessage(ack));
+    /// <summary>Any first item counts as a refusal of the leave, whatever its text: back to the lobby.</summary>
+    public void _OnRoomLeave_ErrorEvent(JArray ack)
+    {
+        if (FirstMessage(ack) is not { } message) return;
+        LogRefusal("Room leave", message);
+        FadeToLobby();
+    }
 
-    /// <summary>Any first item counts as a refusal of the room check, whatever its text; the watchdog stops.</summary>
+    /// <summary>
+    /// Any first item counts as a refusal of the room check, whatever its text: the watchdog stops,
+    /// auto spin goes off with the plain spin picture, and the lost-room popup opens unless it shows.
+    /// </summary>
     public void _OnRoomExist_ErrorEvent(JArray ack)
     {
         if (FirstMessage(ack) is not { } message) return;
         DisarmRoomCheck();
         LogRefusal("Room check", message);
+        Hud?.FunctionToStopAutoSpin();
+        SpinButton?.setSpinImage();
+        if (!GamePopUpShowing(SocketHandler.LostRoomPopUp)) OpenGamePopUp(SocketHandler.LostRoomPopUp);
     }
 
     public void _OnInviteError_Received(JArray ack) => LogRefusal("Invitation", AckErrorText.FindFirst(ack, false, InviteErrorTexts).Text);
@@ -46,6 +65,13 @@ public sealed partial class SocketEventsHandler
 
     /// <summary>The first item's message as matched; null for an empty acknowledgement, which causes no reaction.</summary>
     private static string? FirstMessage(JArray ack) => ack.Count == 0 ? null : AckErrorText.MessageOf(ack[0]);
+
+    private void RefuseJoin(string what, JArray ack, string[] knownTexts)
+    {
+        if ((AckErrorText.FindFirst(ack, false, knownTexts).Text ?? FirstMessage(ack)) is not { } text) return;
+        LogRefusal(what, text);
+        LoadScene.instance?.BackToLobbyWithMessage(LoadScene.RoomJoinFailedText);
+    }
 
     private void LogRefusal(string what, string? text)
     {

@@ -1,27 +1,44 @@
+using Casino.Core.Scenes;
+using Casino.Core.Startup;
 using Casino.Core.State;
-using Casino.Lobby.Records;
+using Casino.Net.Rest;
+using Casino.Slot;
 using Casino.Social.Records;
-using Casino.WheelOfChance.Records;
-using Platform.Json;
-using VLM.SocketIO;
+using Newtonsoft.Json.Linq;
 
 namespace Casino.Net.Realtime;
 
 /// <summary>
-/// The slot-room handlers: what they store and which seat notifications they raise. The HUD,
-/// popups, scene changes and the spin sync behind these events belong to the slot screens.
+/// The slot-room handlers of joining and leaving: the own join and leave, and the other seats.
 /// </summary>
 public sealed partial class SocketEventsHandler
 {
     private static SlotRoomPlayers Room => Store.mUserJoinedRoomData.result;
 
-    /// <summary>"user_joined": the room joined; the seats are filled from it.</summary>
+    /// <summary>
+    /// "user_joined": the room joined. The transition goes, the seats are filled, the HUD shows the
+    /// room's level, chips and XP, the server's RTP mode and free-spin credits take effect, the
+    /// turn-limit lists are rebuilt from the room's bases and the block list is asked for again.
+    /// </summary>
     public void _OnEnteredRoom(SocketIOEvent received)
     {
+        if (LoadScene.instance is { } scenes) scenes.StartCoroutine(scenes.FadeOutTransitionImage(false));
+        var data = received.payload is JObject payload ? payload["data"] : null;
+        Engine.Log.Info($"<color=blue>Joined Slot Room ********************** : {(data is null ? "" : LogMask.Payload(data))}</color>");
         if (Replace<UserJoinedRoomData>(received, v => Store.mUserJoinedRoomData = v) is not { } joined) return;
+        var room = joined.result;
         Store.IsPlayerInASlot = true;
         mUserJoinedSlot?.Invoke();
-        Store.mslot_detail = joined.result.slot_details;
+        Store.mslot_detail = room.slot_details;
+        ShowLevel(room);
+        ShowCoins(room.own_details.available_chips);
+        ShowXp(room.current_xp);
+        if (InTournament && room.phase2_time_completed) OpenGamePopUp(TournamentNoticePopUp);
+        TakeRtpMode(room.rtp);
+        if (room.freespinDetails.Count > 0) OfferWocFreeSpins(room.freespinDetails.Select(credit => credit.free_spin));
+        if (AppSpecficData.instance is { } app)
+            SlotManager.FunctionToFillRTP_TurnUpperLimitsLists(app, room.rtpLowIndex, room.rtpMediumIndex, room.rtpHighIndex);
+        ApiCalling.instance?.FunctionToCallListOfBlockPlayersApi(OwnLoginId);
     }
 
     /// <summary>"player_joined": another player sat down; only a player of the own room is seated.</summary>
@@ -38,23 +55,22 @@ public sealed partial class SocketEventsHandler
         mPlayersUpdated?.Invoke(status.result.user_details, false);
     }
 
-    /// <summary>"user_left": the own leave is done; the room record is emptied.</summary>
+    /// <summary>
+    /// "user_left": the own leave is done; the room record is emptied and the lobby follows, unless
+    /// maintenance already leads to the start scene. An accepted game request cannot lead to the
+    /// friend's room yet: it is dropped with a log line and the lobby follows as well.
+    /// </summary>
     public void _OnLeftRoom(SocketIOEvent received)
     {
         Store.IsPlayerInASlot = false;
         Store.mUserJoinedRoomData = new UserJoinedRoomData();
-    }
-
-    /// <summary>"game_synced": the own spin booked; the room record takes the server's chips, level and level progress.</summary>
-    public void _OnGameDataSync(SocketIOEvent received)
-    {
-        if (Replace<PlayerGameData>(received, v => Store.mPlayerGameData = v) is not { } synced) return;
-        var sync = synced.result;
-        Room.own_details.available_chips = sync.own_details.available_chips;
-        Room.own_details.level_id.level_name = sync.level;
-        Room.level_percentage = sync.level_percentage;
-        if (sync.room_id == Room.room_id) mPlayersOwnGameDataUpdate?.Invoke(sync.other_details, true);
-        if (sync.club_event_completed) Store.IsClubEventHitByPlayer = true;
+        if (isGameRequestAccepted)
+        {
+            Engine.Log.Warning("<color=red>The friend's room cannot be joined yet; back to the lobby</color>");
+            isGameRequestAccepted = false;
+        }
+        if (MaintenanceCheck.instance?.isMaintenanceBreakOn == true) return;
+        FadeToLobby();
     }
 
     /// <summary>"player_game_synced": another player's spin result; only a player of the own room is updated.</summary>
@@ -64,38 +80,11 @@ public sealed partial class SocketEventsHandler
         if (synced.result.room_id == Room.room_id) mPlayersGameDataUpdated?.Invoke(synced.result.user_details, true);
     }
 
-    /// <summary>"user_back": the room check answered; the watchdog stops.</summary>
-    public void _On_RoomExistsCheck_User_back_Event(SocketIOEvent received)
+    /// <summary>A room's RTP mode, when it names one, becomes the player's and re-arms the outcome schedule from the lists as they stand.</summary>
+    private static void TakeRtpMode(string rtp)
     {
-        Replace<InSlotRoomExistData>(received, v => Store.mInSlotRoomExistData = v);
-        DisarmRoomCheck();
-    }
-
-    /// <summary>"player_back": the server's room-check notice about another player; only logged.</summary>
-    public void _On_RoomExistsCheck_Player_back_Event(SocketIOEvent received) =>
-        Engine.Log.Info($"<color=blue>Room check of another player: {LogMask.Text(received.payload.GetText("message"))}</color>");
-
-    /// <summary>"free_spin_taken": the credits left for this slot replace the room's credits.</summary>
-    public void _On_ModifyFreeSpinData_Event(SocketIOEvent received)
-    {
-        if (Replace<ModifyFreeSpinDataDetail>(received, v => Store.mModifyFreeSpinDataDetail = v) is not { } left) return;
-        Room.freespinDetails = left.result.freespinDetails
-            .Select(credit => new FreeSpinDetailsDataSocket { _id = credit._id, free_spin = credit.free_spin })
-            .ToList();
-    }
-
-    /// <summary>"free_spin_chips_added": the chips paid for unplayed free spins become the lobby record's chips.</summary>
-    public void _On_AddChipsForFreeSpin_Event(SocketIOEvent received)
-    {
-        if (Replace<OnRemainingFreeSpinRewardAddData>(received, v => Store.mOnRemainingFreeSpinRewardAddData = v) is not { } paid) return;
-        if (AppSpecficData.instance is { } app)
-            app.lobbySlotGameDetailsData.data.user_details.available_chips = paid.result.own_details.available_chips;
-    }
-
-    private static void DisarmRoomCheck()
-    {
-        if (SocketHandler.Instance is not { } client) return;
-        client.isRoomExistTimerCall = false;
-        client.cur_EventresponseTime = 0;
+        if (rtp.Length == 0) return;
+        if (AppSpecficData.instance is { } app) app.lobbySlotGameDetailsData.data.user_details.rtp_set_data = rtp;
+        Slot?.FunctionToSetWinForSlotSession();
     }
 }

@@ -73,10 +73,11 @@ public sealed partial class APIResponse
         }
         Store.playerProfileData = Records.Read<PlayerProfileData>(data);
         if (Store.playerProfileData.data.basic.signup_type != "f") mProfileDetailsDataFetched?.Invoke();
+        // Nothing is pending any more: the spinner goes also on the way to the lobby, or it would
+        // stay over the lobby until some later request ends.
+        StopSpinner();
         if (Engine.Scenes.ActiveScene.BuildIndex == GameSceneRegistry.Start && LoadScene.instance is { } scenes)
             scenes.StartCoroutine(scenes.FadeInTransitionImage(true, GameSceneRegistry.Lobby, ""));
-        else
-            StopSpinner();
     }
 
     private static void ClearPending()

@@ -16,6 +16,10 @@ public sealed partial class GameOperationUIManager_Script : Behaviour
     /// <summary>The live HUD.</summary>
     public static GameOperationUIManager_Script? instance;
 
+    /// <summary>Roots of the two layouts; shown only in a signed-in player's room.</summary>
+    public GameObject DefaultView_CanVas_Object = null!;
+    public GameObject ExpandedView_CanVas_Object = null!;
+
     /// <summary>Holders of the purchase and level-up effects in the slot scene.</summary>
     public GameObject? UI_VFX_Displayer;
     public GameObject? UI_LevelUp_VFX_Displayer;
@@ -183,6 +187,10 @@ public sealed partial class GameOperationUIManager_Script : Behaviour
 
     /// <summary>The inactivity countdown in seconds.</summary>
     public float cur_InActive_Time = 600f;
+
+    /// <summary>Height of the slot camera in the default and in the expanded layout (set with the scene).</summary>
+    public float slotCamNormalHeight;
+    public float slotCamExpandedHeight;
 
     // Win classes of the pending win sync.
     public bool isJackpotServerParam;

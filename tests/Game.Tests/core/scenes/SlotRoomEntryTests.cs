@@ -55,19 +55,6 @@ public sealed class SlotRoomEntryTests
     }
 
     [Fact]
-    public void Without_a_real_time_link_the_join_is_logged_and_the_transition_stays_up()
-    {
-        using var game = new GameHost().Start();
-
-        var scenes = EnterSlotRoom(game, "HARVEST");
-        game.Host.Step(120);
-
-        Assert.True(game.Host.Logs.Contains("No real-time link to join the slot room: \"gameRequest\" not sent; the transition stays up"));
-        Assert.True(scenes.TransitionImage.GameObject.ActiveSelf);
-        Assert.Equal(1f, scenes.TransitionImage.Alpha);
-    }
-
-    [Fact]
     public void A_theme_without_content_returns_to_the_lobby_and_says_so_once_the_transition_is_gone()
     {
         using var game = new GameHost().Start();

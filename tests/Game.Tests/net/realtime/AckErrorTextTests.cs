@@ -27,7 +27,7 @@ public sealed class AckErrorTextTests
 
     [Theory]
     [InlineData("OnEnteredRoom_ErrorEvent", "[{\"message\":\"nope\"},{\"message\":\"Phase 2 already attempted!\"}]", "Room join refused by the server: Phase 2 already attempted!")]
-    [InlineData("OnEnteredRoom_ErrorEvent", "[{\"message\":\"Room not found!\"}]", null)]
+    [InlineData("OnEnteredRoom_ErrorEvent", "[{\"message\":\"Room not found!\"}]", "Room join refused by the server: Room not found!")] // any refusal of a join counts
     [InlineData("GameRequestOnAddMember_ErrorEvent", "[{\"message\":\"\\\"Room is not vacant!\\\"\"}]", "Join of a friend's room refused by the server: Room is not vacant!")]
     [InlineData("OnRoomLeave_ErrorEvent", "[{\"message\":\"whatever\"},{\"message\":\"User not found!\"}]", "Room leave refused by the server: whatever")]
     [InlineData("OnRoomExist_ErrorEvent", "[{\"message\":\"User no longer in this room!\"}]", "Room check refused by the server: User no longer in this room!")]

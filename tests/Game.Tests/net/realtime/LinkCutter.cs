@@ -69,7 +69,7 @@ internal sealed class LinkCutter : IAsyncDisposable
         using var server = new ClientWebSocket();
         await server.ConnectAsync(new Uri(_upstream, "socket.io/" + context.Request.QueryString), _stopping.Token);
         using var ended = CancellationTokenSource.CreateLinkedTokenSource(_stopping.Token);
-        var down = PumpAsync(server, client, _ => false, ended.Token);
+        var down = PumpAsync(server, client, _ => null, ended.Token);
         var up = PumpAsync(client, server, ShouldCut, ended.Token);
         await Task.WhenAny(down, up);
         await ended.CancelAsync();

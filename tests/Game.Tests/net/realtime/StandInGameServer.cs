@@ -19,7 +19,12 @@ internal sealed class StandInGameServer : IAsyncDisposable
         AvailableChips = 12_345_678_901,
     };
 
+    public const string ApiKey = "test-api-key";
+
     private readonly string _folder = Directory.CreateTempSubdirectory("standin-game-").FullName;
+
+    /// <summary>The stand-in's data folder (its SQLite stores).</summary>
+    public string Folder => _folder;
 
     public MemoryLogSink Logs { get; } = new();
 
@@ -48,7 +53,7 @@ internal sealed class StandInGameServer : IAsyncDisposable
     {
         DataFolder = _folder,
         Port = port,
-        ApiKey = "test-api-key",
+        ApiKey = ApiKey,
         Log = new Log(Logs),
     });
 }

@@ -1,0 +1,144 @@
+using System.Diagnostics;
+using Casino.Core;
+using Casino.Core.Scenes;
+using Casino.Core.State;
+using Casino.Lobby.Records;
+using Casino.Login.Records;
+using Casino.Net.Realtime;
+using Casino.Slot;
+using Casino.Slot.Hud;
+using Platform.Headless;
+using Platform.Logging;
+using Platform.Storage;
+using StandIn.Players;
+
+namespace Casino.Tests.Net.Realtime.Road;
+
+/// <summary>
+/// The whole road of a spin over loopback: the stand-in (REST and game server, its seeded player
+/// signed in through a saved login), a <see cref="LinkCutter"/> in front of its socket, and the game
+/// started from scene 0, through the start decision and the lobby, into a slot room. Network answers
+/// come on other threads, so frames are stepped with a short real-time pause between them.
+/// </summary>
+internal sealed class SpinRoad : IAsyncDisposable
+{
+    public const string Theme = "SPACE";
+
+    private static readonly TimeSpan Budget = TimeSpan.FromSeconds(20);
+
+    private readonly string _folder = Directory.CreateTempSubdirectory("spin-road-").FullName;
+
+    private SpinRoad(StandInGameServer server, LinkCutter link)
+    {
+        Server = server;
+        Link = link;
+    }
+
+    public StandInGameServer Server { get; }
+
+    public LinkCutter Link { get; }
+
+    public GameHost Game { get; private set; } = null!;
+
+    public static SlotManager Slot => SlotManager.instance ?? throw new InvalidOperationException("no slot screen");
+
+    public static GameOperationUIManager_Script Hud => GameOperationUIManager_Script.instance ?? throw new InvalidOperationException("no HUD");
+
+    public static SocketSpecificData Store => RealtimeGame.Store;
+
+    /// <summary>The chips the stand-in's ledger holds for the player.</summary>
+    public long LedgerChips => PlayerStore.Open(Server.Folder).Find(StandInGameServer.Player.Id)!.AvailableChips;
+
+    /// <summary>Starts everything and walks into the room of <see cref="Theme"/> at the lowest bet of the low table.</summary>
+    public static async Task<SpinRoad> EnterRoomAsync(int seed)
+    {
+        var server = await StandInGameServer.StartAsync();
+        var road = new SpinRoad(server, await LinkCutter.StartAsync(server.Server.SocketAddress));
+        road.SaveLogin();
+        road.Game = new GameHost(new HeadlessOptions { Settings = road.Settings(), DataFolder = road._folder, RandomSeed = seed }).Start();
+        road.StepUntil("the lobby of a registered player", () =>
+            road.Game.Host.Engine.Scenes.ActiveScene.BuildIndex == GameSceneRegistry.Lobby && Store.IsPlayerAddedToServer);
+        var choice = GameSpecificData.instance!;
+        choice.theme_Name = Theme;
+        choice.SetGameBetRoller(GameSpecificData.GameBetRollerType_Enum.lowRoll);
+        Store.mslot_detail = new slot_detail { _id = Theme, slot_name = Theme };
+        var scenes = LoadScene.instance!;
+        scenes.StartCoroutine(scenes.FadeInTransitionImage(true, GameSceneRegistry.SlotRoom, Theme));
+        road.StepUntil("the joined room, uncovered", () => Store.IsPlayerInASlot && SlotManager.instance is not null
+            && !scenes.TransitionImage.GameObject.ActiveSelf);
+        return road;
+    }
+
+    /// <summary>
+    /// A tap on the reel area; returns once the spin, its result and every booking are done. While a
+    /// win is on show the first tap only ends its presentation, so it taps once more.
+    /// </summary>
+    public SpinRecord Spin()
+    {
+        if (Casino.Slot.Game.currentGameState == GameState.isVfxEnabled)
+        {
+            Hud.OnSpinButtonClicked();
+            StepUntil("the win's presentation to end", () => Casino.Slot.Game.currentGameState != GameState.isVfxEnabled);
+            Settle();
+        }
+        var before = Store.mUserJoinedRoomData.result.own_details.available_chips;
+        Hud.OnSpinButtonClicked();
+        StepUntil("the spin to run", () => Slot.isSpinning);
+        var bet = Slot.totalBetAmount;
+        Settle();
+        return new SpinRecord(before, bet, Slot.currentSpinWinningAmount);
+    }
+
+    /// <summary>Steps until the player is registered and no spin or booking is under way.</summary>
+    public void Settle() => StepUntil("the spin and its bookings to be done", () =>
+        Store.IsPlayerAddedToServer && !Slot.isSpinning && !Slot.resultNotCompleted
+        && Slot.mServerCall_GameSync_Enum == SlotManager.ServerCall_GameSync_Enum.none && !Slot.PendingBookingSent);
+
+    /// <summary>The room's chips, the coin texts of both layouts and the ledger, which must all agree.</summary>
+    public (long Room, string Coins, string CoinsExpanded, long Ledger) Chips() =>
+        (Store.mUserJoinedRoomData.result.own_details.available_chips, Hud.totalCoinText_DefaultView.Value, Hud.totalCoinText.Value, LedgerChips);
+
+    public void StepUntil(string what, Func<bool> done)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!done())
+        {
+            if (clock.Elapsed > Budget)
+                throw new HeadlessFailure($"Waited {Budget.TotalSeconds} s for {what}. Game log:\n" +
+                    string.Join("\n", Game.Host.Logs.Lines.TakeLast(60).Select(l => l.Text)));
+            Game.Host.Step();
+            Thread.Sleep(2);
+        }
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        Game?.Dispose();
+        await Link.DisposeAsync();
+        await Server.DisposeAsync();
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    private Platform.Settings.AppSettings Settings()
+    {
+        var settings = GameHost.OfflineSettings();
+        settings.BackendBaseUrl = Server.Server.BaseAddress + "v1/";
+        settings.SocketUrl = Link.Address.ToString();
+        settings.MaintenanceFlagUrl = Server.Server.MaintenanceFlagAddress.ToString();
+        settings.ProfanityListUrl = Server.Server.ProfanityListAddress.ToString();
+        settings.ApiKey = StandInGameServer.ApiKey;
+        return settings;
+    }
+
+    private void SaveLogin()
+    {
+        var player = StandInGameServer.Player;
+        new UserLoginFile(new DataFolder(_folder), new Log()).Write(new UserLoginData
+        {
+            data = new UserLoginDetails { _id = player.Id, player_id = player.PlayerId, name = player.Name, session_id = player.SessionId },
+        });
+    }
+}
+
+/// <summary>One spin as the player saw it: the room's chips before it, its bet and its win.</summary>
+internal sealed record SpinRecord(long ChipsBefore, long Bet, long Win);
