@@ -92,11 +92,13 @@ public sealed partial class SocketEventsHandler
     private void CloseAnsweredBooking()
     {
         if (Slot is not { } slot) return;
+        var pendingWasSent = slot.PendingBookingSent;
         switch (slot.BookingAnswered())
         {
             case bet:
                 Engine.Log.Info($"Bet booked; pending sync: {slot.mServerCall_GameSync_Enum}");
-                if (slot.mServerCall_GameSync_Enum == bet) slot.mServerCall_GameSync_Enum = none;
+                // Only the bet whose sync this answers: a newer bet still waiting for its room check stays.
+                if (slot.mServerCall_GameSync_Enum == bet && pendingWasSent && !slot.PendingBookingSent) slot.mServerCall_GameSync_Enum = none;
                 break;
             case win:
                 slot.mServerCall_GameSync_Enum = none;

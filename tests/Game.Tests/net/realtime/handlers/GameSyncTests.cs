@@ -79,6 +79,22 @@ public sealed class GameSyncTests
     }
 
     [Fact]
+    public async Task A_late_answer_to_an_old_bet_leaves_a_newer_bet_waiting_for_its_room_check()
+    {
+        await using var stage = await StartAsync();
+        var slot = stage.Slot;
+        // The last spin's bet went out unanswered and the spin lost; a new tap has set a bet whose room check is under way.
+        slot.SetPendingSync(bet);
+        slot.BookingSent(bet);
+        slot.SetPendingSync(none);
+        Assert.True(slot.RequestSpin());
+
+        await stage.DeliverAsync("game_synced", Sync());
+
+        Assert.Equal(bet, slot.mServerCall_GameSync_Enum);
+    }
+
+    [Fact]
     public async Task An_answer_nobody_asked_for_closes_nothing_but_still_brings_the_chips()
     {
         await using var stage = await StartAsync();
