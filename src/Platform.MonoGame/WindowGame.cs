@@ -53,6 +53,8 @@ internal sealed class WindowGame : Game
     /// <summary>Set when the host has a device audio output to clean up after each frame.</summary>
     public MonoGameAudioOutput? Audio { get; set; }
 
+    private readonly Queue<string> _screenshots = new();
+
     /// <summary>Set by <see cref="RequestClose"/>: the window closes after the frame being run.</summary>
     private bool _closeRequested;
 
@@ -81,15 +83,21 @@ internal sealed class WindowGame : Game
     protected override void Draw(GameTime gameTime)
     {
         Guarded("rendering", () => _renderer!.Render(_draw.List, _draw.Viewport));
+        while (_screenshots.TryDequeue(out var requested)) Save(requested);
         if (!LimitReached) return;
-        if (_options.ScreenshotPath is { } path)
-            Guarded("saving the screenshot", () =>
-            {
-                Screenshot.Save(GraphicsDevice, path);
-                _engine.Log.Info($"Screenshot saved to {Path.GetFullPath(path)}");
-            });
+        if (_options.ScreenshotPath is { } path) Save(path);
         Exit();
     }
+
+    /// <summary>Saves the frame drawn next as PNG at <paramref name="path"/>.</summary>
+    public void RequestScreenshot(string path) => _screenshots.Enqueue(path);
+
+    private void Save(string path) =>
+        Guarded("saving the screenshot", () =>
+        {
+            Screenshot.Save(GraphicsDevice, path);
+            _engine.Log.Info($"Screenshot saved to {Path.GetFullPath(path)}");
+        });
 
     protected override void Dispose(bool disposing)
     {

@@ -72,6 +72,9 @@ public sealed class WindowHost : IDisposable
     /// <summary>Closes the window after the frame being run, as the frame limit would (the screenshot, when set, is of that frame).</summary>
     public void Close() => _game.RequestClose();
 
+    /// <summary>Saves the next frame drawn as PNG at <paramref name="path"/>; the window goes on.</summary>
+    public void SaveScreenshot(string path) => _game.RequestScreenshot(path);
+
     public void Dispose()
     {
         _game.Audio?.Dispose();

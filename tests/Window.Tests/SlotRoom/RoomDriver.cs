@@ -13,32 +13,41 @@ using Platform.UI;
 namespace Window.Tests.SlotRoom;
 
 /// <summary>
-/// Plays the window like a player, one step at a time as the screens allow: the lobby's theme
-/// button, the low table of the roller choice, one tap on the spin button; once the spin and its
-/// bookings are done it notes what the screen shows and closes the window. A screen is tapped
-/// only once it has shown for a second, past its fade-in.
+/// Plays the window like a player, theme after theme, one step at a time as the screens allow: the
+/// lobby's theme button, the low table of the roller choice, one tap on the spin button; once the
+/// spin and its bookings are done it notes what the room shows, has the frame saved, and goes
+/// Home to the lobby for the next theme. After the last theme it closes the window. A screen is
+/// tapped only once it has shown for a second, past its fade-in.
 /// </summary>
 internal sealed class RoomDriver : Behaviour
 {
-    public string Theme = "";
-    public Action? Close;
-
     private const float SettleSeconds = 1f;
 
-    private int _step;
+    public string[] Themes = [];
+
+    /// <summary>The ledger's chips of the player with this id, read when a room's spin is done.</summary>
+    public Func<string, long> Ledger = _ => 0;
+
+    /// <summary>Where to save the frame of a theme's room after its spin.</summary>
+    public Func<string, string> ScreenshotPath = theme => theme;
+
+    public Action<string>? SaveScreenshot;
+    public Action? Close;
+
+    private readonly List<RoomSeen> _seen = new();
+    private int _theme;
+    private Stage _stage;
     private bool _spun;
     private float _shownFor;
     private Vector2? _releaseAt;
 
-    /// <summary>The step reached, for the failure message: 0 lobby, 1 roller choice, 2 room, 3 spin, 4 done.</summary>
-    public int Step => _step;
+    private enum Stage { Lobby, RollerChoice, Room, Spinning, Leaving }
 
-    /// <summary>What the default layout's coin text showed when the window closed.</summary>
-    public string CoinsShown { get; private set; } = "";
+    /// <summary>What each room showed after its spin, in theme order.</summary>
+    public IReadOnlyList<RoomSeen> Seen => _seen;
 
-    public long RoomChips { get; private set; }
-
-    public string PlayerId { get; private set; } = "";
+    /// <summary>Where the walk is, for a failure message.</summary>
+    public string Progress => _theme < Themes.Length ? $"{Themes[_theme]}: {_stage}" : "done";
 
     protected override void Update()
     {
@@ -48,35 +57,46 @@ internal sealed class RoomDriver : Behaviour
             _releaseAt = null;
             return;
         }
-        switch (_step)
+        if (_theme >= Themes.Length) return;
+        switch (_stage)
         {
-            case 0 when Settled(Covered() is false && Tile() is not null):
-                Tap(Tile()!);
+            case Stage.Lobby when Settled(InLobby() && Tile() is not null):
+                Tap(Tile()!, Stage.RollerChoice);
                 break;
-            case 1 when Settled(RollerChoice() is { ActiveInHierarchy: true } && Covered() is false):
-                Tap(RollerChoice()!.GetComponent<GameBetOptionPanelScript>()!.LowRoller_Btn.GameObject);
+            case Stage.RollerChoice when Settled(RollerChoice() is { ActiveInHierarchy: true } && Covered() is false):
+                Tap(RollerChoice()!.GetComponent<GameBetOptionPanelScript>()!.LowRoller_Btn.GameObject, Stage.Room);
                 break;
-            case 2 when Settled(SocketSpecificData.instance?.IsPlayerInASlot == true && Covered() is false && GameOperationUIManager_Script.instance is not null):
-                Tap(GameOperationUIManager_Script.instance!.spinButtonNormal);
+            case Stage.Room when Settled(SocketSpecificData.instance?.IsPlayerInASlot == true && Covered() is false && Hud is not null):
+                _spun = false;
+                Tap(Hud!.spinButtonNormal, Stage.Spinning);
                 break;
-            case 3 when SlotManager.instance is { } slot:
+            case Stage.Spinning when SlotManager.instance is { } slot:
                 _spun |= slot.isSpinning;
                 if (_spun && !slot.isSpinning && !slot.resultNotCompleted && !slot.PendingBookingSent
-                    && slot.mServerCall_GameSync_Enum == SlotManager.ServerCall_GameSync_Enum.none) Finish();
+                    && slot.mServerCall_GameSync_Enum == SlotManager.ServerCall_GameSync_Enum.none) RoomDone();
+                break;
+            case Stage.Leaving when Settled(true):
+                Tap(Hud!.Default_Bottom_Panel.FindChild("HomeButton")!, Stage.Lobby);
+                if (++_theme == Themes.Length) Close?.Invoke();
                 break;
         }
     }
 
-    private void Finish()
+    private void RoomDone()
     {
-        RoomChips = SocketSpecificData.instance!.mUserJoinedRoomData.result.own_details.available_chips;
-        CoinsShown = GameOperationUIManager_Script.instance!.totalCoinText_DefaultView.Value;
-        PlayerId = Casino.Core.State.AppSpecficData.instance!.userLoginData.data._id;
-        _step = 4;
-        Close?.Invoke();
+        var theme = Themes[_theme];
+        var playerId = Casino.Core.State.AppSpecficData.instance!.userLoginData.data._id;
+        _seen.Add(new RoomSeen(theme, SocketSpecificData.instance!.mUserJoinedRoomData.result.own_details.available_chips,
+            Hud!.totalCoinText_DefaultView.Value, Ledger(playerId), ScreenshotPath(theme)));
+        SaveScreenshot?.Invoke(ScreenshotPath(theme));
+        _stage = Stage.Leaving;
     }
 
     private UiSystem Ui => Engine.GetService<UiSystem>();
+
+    private static GameOperationUIManager_Script? Hud => GameOperationUIManager_Script.instance;
+
+    private bool InLobby() => Engine.Scenes.ActiveScene.BuildIndex == GameSceneRegistry.Lobby && Covered() is false;
 
     /// <summary>Whether <paramref name="shown"/> has held for <see cref="SettleSeconds"/>.</summary>
     private bool Settled(bool shown)
@@ -85,14 +105,14 @@ internal sealed class RoomDriver : Behaviour
         return _shownFor >= SettleSeconds;
     }
 
-    private GameObject? Tile() => Engine.FindObjectOfType<LobbyThemeRow>()?.GameObject.FindChild(Theme);
+    private GameObject? Tile() => Engine.FindObjectOfType<LobbyThemeRow>()?.GameObject.FindChild(Themes[_theme]);
 
     private static bool? Covered() => LoadScene.instance?.TransitionImage.GameObject.ActiveSelf;
 
     private static GameObject? RollerChoice() => CommonPopUpsManager.instance?.PopUpUILists[GameBetOptionPanelScript.PopUpIndex];
 
     /// <summary>Presses at the centre of <paramref name="target"/> now and releases there next frame, as a mouse would.</summary>
-    private void Tap(GameObject target)
+    private void Tap(GameObject target, Stage next)
     {
         var rect = (RectTransform)target.Transform;
         var at = Ui.CanvasToWindow(rect.ToCanvas(rect.Rect.Center));
@@ -100,6 +120,9 @@ internal sealed class RoomDriver : Behaviour
         Ui.Input.Push(new InputEvent(InputKind.PointerDown, at));
         _releaseAt = at;
         _shownFor = 0f;
-        _step++;
+        _stage = next;
     }
 }
+
+/// <summary>One room after its spin: the room record's chips, the coin text, the ledger's chips and the saved frame.</summary>
+internal sealed record RoomSeen(string Theme, long RoomChips, string CoinsShown, long LedgerChips, string Screenshot);

@@ -66,6 +66,33 @@ public sealed class SpinBookingTests
     }
 
     [Fact]
+    public async Task A_free_spin_takes_no_chips_sends_no_bet_and_books_its_win_with_free_spin_true()
+    {
+        await using var room = await EnterAsync(chips: Chips);
+        var features = Casino.Slot.Features.GameOperations_Col.instance!;
+        (features.isFreeSpinEnable, features.noOfFreeSpin) = (true, 3);
+        var paidSpins = room.Slot.curSpinNo;
+        room.NextSpinWins(true);
+
+        var mark = room.Mark();
+        features.EnableAutoSpin();
+        Assert.Equal("roomExists", Assert.Single(room.SentSince(mark)).Name);
+        mark = room.Mark();
+        await room.AnswerRoomCheckAsync();
+        Assert.Empty(room.SentSince(mark));
+        Assert.Equal((Chips, true), (Room.own_details.available_chips, room.Slot.isSpinning));
+
+        room.StepUntilResult();
+        mark = room.Mark();
+        await room.AnswerRoomCheckAsync();
+
+        var sync = Assert.Single(room.SentSince(mark)).Payload;
+        Assert.Equal(("win", $"{GridWin}", "0", "true"),
+            ((string?)sync["chips_flag"], (string?)sync["chips_earned"], (string?)sync["chips_spent"], (string?)sync["free_spin"]));
+        Assert.Equal((GridWin, 2, paidSpins), (room.Hud.TotalWinDuringFreeSpin, features.noOfFreeSpin, room.Slot.curSpinNo));
+    }
+
+    [Fact]
     public async Task A_spin_button_tap_that_wins_nothing_asks_no_win_booking_and_leaves_the_pending_slot_empty()
     {
         await using var room = await EnterAsync(chips: Chips);
