@@ -1,3 +1,4 @@
+using Newtonsoft.Json.Linq;
 using Platform.Logging;
 using StandIn.Players;
 using StandIn.Rest;
@@ -38,6 +39,18 @@ internal sealed class GameServer
     /// <summary>The players seated in the room, by seat, but <paramref name="except"/>.</summary>
     public IEnumerable<Player> PlayersIn(SlotRoom room, string? except = null) =>
         Seats.Occupants(room.Id).Where(id => id != except).Select(Players.Find).OfType<Player>();
+
+    /// <summary>
+    /// Maps a room event that acts for the connection's registered player (<see cref="GameRequest.Acting"/>)
+    /// and is acknowledged only to refuse: <paramref name="act"/> gets the payload and the player's id
+    /// and returns null when it acted, else the refusal.
+    /// </summary>
+    public void OnActing(string eventName, Func<SocketConnection, JObject, string, GameRefusal?> act) =>
+        Realtime.On(eventName, (connection, payload, ack) =>
+        {
+            var (request, playerId, refusal) = GameRequest.Acting(connection, payload);
+            if ((refusal ?? act(connection, request!, playerId!)) is { } refused) Refuse(connection, eventName, refused, ack);
+        });
 
     /// <summary>Logs the refusal in red and, when the client asked for one, acknowledges it with the refusal's item.</summary>
     public void Refuse(SocketConnection connection, string eventName, GameRefusal refusal, SocketAck? ack)

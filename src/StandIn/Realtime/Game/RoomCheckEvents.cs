@@ -17,15 +17,8 @@ internal static class RoomCheckEvents
 
     public static void Map(GameServer game)
     {
-        game.Realtime.On(Check, (connection, payload, ack) => Handle(game, Check, RoomKind.Slot, connection, payload, ack));
-        game.Realtime.On(CheckTournament, (connection, payload, ack) => Handle(game, CheckTournament, RoomKind.Tournament, connection, payload, ack));
-    }
-
-    private static void Handle(GameServer game, string eventName, RoomKind kind, SocketConnection connection, JToken payload, SocketAck? ack)
-    {
-        var (request, playerId, refusal) = GameRequest.Acting(connection, payload);
-        refusal ??= CheckRefusal(game, kind, connection, request!, playerId!);
-        if (refusal is not null) game.Refuse(connection, eventName, refusal, ack);
+        game.OnActing(Check, (connection, request, playerId) => CheckRefusal(game, RoomKind.Slot, connection, request, playerId));
+        game.OnActing(CheckTournament, (connection, request, playerId) => CheckRefusal(game, RoomKind.Tournament, connection, request, playerId));
     }
 
     private static GameRefusal? CheckRefusal(GameServer game, RoomKind kind, SocketConnection connection, JObject request, string playerId)

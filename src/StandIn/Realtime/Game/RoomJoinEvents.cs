@@ -21,27 +21,20 @@ internal static class RoomJoinEvents
 
     public static void Map(GameServer game)
     {
-        game.Realtime.On(Join, (connection, payload, ack) => Handle(game, Join, connection, payload, ack, SlotJoin));
-        game.Realtime.On(JoinTournament, (connection, payload, ack) => Handle(game, JoinTournament, connection, payload, ack, TournamentJoin));
-        game.Realtime.On(JoinNamed, (connection, payload, ack) => Handle(game, JoinNamed, connection, payload, ack, NamedJoin));
+        game.OnActing(Join, (connection, request, playerId) => Refusal(game, connection, request, playerId, SlotJoin));
+        game.OnActing(JoinTournament, (connection, request, playerId) => Refusal(game, connection, request, playerId, TournamentJoin));
+        game.OnActing(JoinNamed, (connection, request, playerId) => Refusal(game, connection, request, playerId, NamedJoin));
     }
 
     /// <summary>Seats an acting player who exists, for a join that named a slot; null when seated, else the refusal.</summary>
     private delegate GameRefusal? Placement(GameServer game, SocketConnection connection, Player player, JObject request, string slotId);
 
-    private static void Handle(GameServer game, string eventName, SocketConnection connection, JToken payload, SocketAck? ack, Placement place)
+    private static GameRefusal? Refusal(GameServer game, SocketConnection connection, JObject request, string playerId, Placement place)
     {
-        if (Refusal(game, connection, payload, place) is { } refusal) game.Refuse(connection, eventName, refusal, ack);
-    }
-
-    private static GameRefusal? Refusal(GameServer game, SocketConnection connection, JToken payload, Placement place)
-    {
-        var (request, playerId, refusal) = GameRequest.Acting(connection, payload);
-        if (refusal is not null) return refusal;
-        if (GameRequest.Text(request!, "slot_id") is not { Length: > 0 } slotId) return new GameRefusal(404, SlotNotFoundText, "no slot_id text");
-        if (game.Players.Find(playerId!) is not { } player)
+        if (GameRequest.Text(request, "slot_id") is not { Length: > 0 } slotId) return new GameRefusal(404, SlotNotFoundText, "no slot_id text");
+        if (game.Players.Find(playerId) is not { } player)
             return new GameRefusal(404, GameRequest.OtherUserText, $"player {playerId} is not in the store");
-        return place(game, connection, player, request!, slotId);
+        return place(game, connection, player, request, slotId);
     }
 
     private static GameRefusal? SlotJoin(GameServer game, SocketConnection connection, Player player, JObject request, string slotId)

@@ -15,15 +15,8 @@ internal static class RoomLeaveEvents
 
     public static void Map(GameServer game)
     {
-        game.Realtime.On(Leave, (connection, payload, ack) => Handle(game, Leave, RoomKind.Slot, connection, payload, ack));
-        game.Realtime.On(LeaveTournament, (connection, payload, ack) => Handle(game, LeaveTournament, RoomKind.Tournament, connection, payload, ack));
-    }
-
-    private static void Handle(GameServer game, string eventName, RoomKind kind, SocketConnection connection, JToken payload, SocketAck? ack)
-    {
-        var (request, playerId, refusal) = GameRequest.Acting(connection, payload);
-        refusal ??= LeaveRefusal(game, kind, connection, request!, playerId!);
-        if (refusal is not null) game.Refuse(connection, eventName, refusal, ack);
+        game.OnActing(Leave, (connection, request, playerId) => LeaveRefusal(game, RoomKind.Slot, connection, request, playerId));
+        game.OnActing(LeaveTournament, (connection, request, playerId) => LeaveRefusal(game, RoomKind.Tournament, connection, request, playerId));
     }
 
     private static GameRefusal? LeaveRefusal(GameServer game, RoomKind kind, SocketConnection connection, JObject request, string playerId)
