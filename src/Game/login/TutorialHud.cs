@@ -20,7 +20,7 @@ internal static class TutorialHud
     public const int SortOrder = 100;
 
     private const float BottomRow = -450f;
-    private const float TopRow = 470f;
+    private const float TopRow = 430f;
     private const float CaptionGap = 60f;
 
     public static void Build(Engine engine)
