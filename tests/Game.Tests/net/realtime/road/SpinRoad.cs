@@ -24,6 +24,8 @@ internal sealed class SpinRoad : IAsyncDisposable
 {
     public const string Theme = "SPACE";
 
+    private const float WatchdogSeconds = 600f;
+
     private static readonly TimeSpan Budget = TimeSpan.FromSeconds(20);
 
     private readonly string _folder = Directory.CreateTempSubdirectory("spin-road-").FullName;
@@ -56,6 +58,9 @@ internal sealed class SpinRoad : IAsyncDisposable
         var road = new SpinRoad(server, await LinkCutter.StartAsync(server.Server.SocketAddress));
         road.SaveLogin();
         road.Game = new GameHost(new HeadlessOptions { Settings = road.Settings(), DataFolder = road._folder, RandomSeed = seed }).Start();
+        // Frames run faster than real time here; the room-check watchdog counts frame time, and these
+        // tests are about the answers, not about an answer that never comes.
+        RealtimeGame.Client.roomexistevent_timeout = WatchdogSeconds;
         road.StepUntil("the lobby of a registered player", () =>
             road.Game.Host.Engine.Scenes.ActiveScene.BuildIndex == GameSceneRegistry.Lobby && Store.IsPlayerAddedToServer);
         var choice = GameSpecificData.instance!;
