@@ -11,7 +11,7 @@ namespace Casino.Tests.Core.Scenes;
 [Collection(GameCollection.Name)]
 public sealed class LoadSceneCreationTests
 {
-    private static readonly string[] SpecifiedThemes =
+    private static readonly string[] GameThemes =
         ["VLM JACKPOTS", "FRUITS ON FIRE", "VISITING THE EARTH", "THE GRIND", "SPACE", "VELMORA ATHELETE", "CHRISTMAS", "HARVEST"];
 
     [Fact]
@@ -52,16 +52,16 @@ public sealed class LoadSceneCreationTests
     }
 
     [Fact]
-    public void Every_specified_theme_has_a_table_entry_whose_content_creates_the_theme_root()
+    public void Every_game_theme_has_a_table_entry_whose_content_creates_the_theme_root()
     {
         using var game = new GameHost().Start();
         var content = game.Host.Engine.GetService<IDownloadableContent>();
 
-        var created = SpecifiedThemes.Select(t => content.InstantiateAsync(AddressableUnits.Instance!.ThemeTable[t])).ToArray();
+        var created = GameThemes.Select(t => content.InstantiateAsync(AddressableUnits.Instance!.ThemeTable[t])).ToArray();
         game.Host.Step();
 
         Assert.All(created, op => Assert.True(op.Succeeded, op.Error));
-        Assert.Equal(SpecifiedThemes, created.Select(op => op.Result!.Name));
+        Assert.Equal(GameThemes, created.Select(op => op.Result!.Name));
     }
 
     [Fact]
