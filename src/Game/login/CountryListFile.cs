@@ -9,7 +9,7 @@ namespace Casino.Login;
 /// "/country.json": the country list as one MS-NRBF message (class "CountryList" whose member
 /// <c>data</c> is the generic list of class "CountryData" with the strings name, _id and iso).
 /// </summary>
-public sealed class CountryListFile
+public sealed class CountryListFile : NrbfRecordFile<CountryList>
 {
     public const string FileName = "/country.json";
 
@@ -23,56 +23,13 @@ public sealed class CountryListFile
 
     private static readonly NrbfReadOptions Options = new(new NrbfAllowedClass(RootClass), new NrbfAllowedClass(CountryClass));
 
-    private readonly DataFolder _folder;
-    private readonly Log _log;
-
-    public CountryListFile(DataFolder folder, Log log)
+    public CountryListFile(DataFolder folder, Log log) : base(folder, log, FileName, Options)
     {
-        _folder = folder;
-        _log = log;
     }
 
-    public string Path => _folder.PathOf(FileName);
+    protected override NrbfClass ToMessage(CountryList list) => ToNrbf(list);
 
-    public bool Exists => _folder.Exists(FileName);
-
-    /// <summary>Writes the list; a failed write is logged and leaves no file behind.</summary>
-    public void Write(CountryList list)
-    {
-        try { NrbfFile.Write(Path, ToNrbf(list)); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            _log.Error($"<color=red>{Path} could not be written ({e.GetType().Name}: {e.Message})</color>");
-        }
-    }
-
-    /// <summary>The saved list; false when there is no file or it is damaged or foreign (logged in one line).</summary>
-    public bool TryRead(out CountryList list)
-    {
-        list = new CountryList();
-        var result = NrbfFile.Read(Path, Options, _log);
-        if (!result.IsOk) return false;
-        try
-        {
-            list = FromNrbf(result.Record);
-            return true;
-        }
-        catch (NrbfFormatException e)
-        {
-            _log.Warning($"{Path} is damaged or foreign and is treated as missing: {e.Message}");
-            return false;
-        }
-    }
-
-    /// <summary>Deletes the file; a failed delete is logged.</summary>
-    public void Delete()
-    {
-        try { _folder.Delete(FileName); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            _log.Error($"<color=red>{Path} could not be deleted ({e.GetType().Name}: {e.Message})</color>");
-        }
-    }
+    protected override CountryList FromMessage(NrbfClass root) => FromNrbf(root);
 
     internal static NrbfClass ToNrbf(CountryList list)
     {

@@ -1,8 +1,6 @@
-using System.Numerics;
 using Casino.Core.Popups;
 using Casino.Login;
 using Platform.Hosting;
-using Platform.World;
 
 namespace Casino.Core.Scenes;
 
@@ -16,10 +14,7 @@ internal static class TutorialSceneBuilder
     public static void Build(Engine engine, SceneSettings settings)
     {
         SceneBackdrop.Create(engine, "TutorialScreen", settings.Backdrop);
-        var eye = engine.CreateObject("Main Camera");
-        eye.Tag = Camera.MainCameraTag;
-        eye.Transform.Position = new Vector3(0, 0, -10);
-        eye.AddComponent<Camera>().OrthographicSize = settings.SlotCameraSize;
+        SlotCamera.Create(engine, settings);
         TutorialHud.Build(engine);
         GamePopUpManager.Create(engine, tutorial: true);
     }

@@ -10,7 +10,7 @@ namespace Casino.Core.State;
 /// <c>data</c> of class "UserLoginDetails", eleven strings). Written owner-only and replaced
 /// atomically. Its contents hold the session id, so they are never logged.
 /// </summary>
-public sealed class UserLoginFile
+public sealed class UserLoginFile : NrbfRecordFile<UserLoginData>
 {
     public const string FileName = "/user.json";
 
@@ -28,59 +28,13 @@ public sealed class UserLoginFile
         MaxBytes = 64 * 1024,
     };
 
-    private readonly DataFolder _folder;
-    private readonly Log _log;
-
-    public UserLoginFile(DataFolder folder, Log log)
+    public UserLoginFile(DataFolder folder, Log log) : base(folder, log, FileName, Options, ownerOnly: true)
     {
-        _folder = folder;
-        _log = log;
     }
 
-    public string Path => _folder.PathOf(FileName);
+    protected override NrbfClass ToMessage(UserLoginData record) => ToNrbf(record);
 
-    public bool Exists => _folder.Exists(FileName);
-
-    /// <summary>Replaces the file with <paramref name="record"/>; a failed write is logged and leaves the old file.</summary>
-    public void Write(UserLoginData record)
-    {
-        try { NrbfFile.Write(Path, ToNrbf(record), ownerOnly: true); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            _log.Error($"<color=red>{Path} could not be written ({e.GetType().Name}: {e.Message})</color>");
-        }
-    }
-
-    /// <summary>
-    /// The saved record, or false when there is no file or it is damaged or foreign (logged in one
-    /// line that names the file and the reason, never its contents).
-    /// </summary>
-    public bool TryRead(out UserLoginData record)
-    {
-        record = new UserLoginData();
-        var result = NrbfFile.Read(Path, Options, _log);
-        if (!result.IsOk) return false;
-        try
-        {
-            record = FromNrbf(result.Record);
-            return true;
-        }
-        catch (NrbfFormatException e)
-        {
-            _log.Warning($"{Path} is damaged or foreign and is treated as missing: {e.Message}");
-            return false;
-        }
-    }
-
-    /// <summary>Deletes the file; a failed delete is logged.</summary>
-    public void Delete()
-    {
-        try { _folder.Delete(FileName); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            _log.Error($"<color=red>{Path} could not be deleted ({e.GetType().Name}: {e.Message})</color>");
-        }
-    }
+    protected override UserLoginData FromMessage(NrbfClass root) => FromNrbf(root);
 
     /// <summary>The message's graph; a null text is written as a null record.</summary>
     internal static NrbfClass ToNrbf(UserLoginData record)
