@@ -28,23 +28,31 @@ public sealed partial class GameOperationUIManager_Script
         ResetChatBadge();
         FunctionToResetOtherChatPopUp();
         GamePopUpManager.instance?.OpenGamePopUp(ChatPopUp, false);
-        isChatClosed = false;
+        if (HasGamePanel(ChatPopUp)) isChatClosed = false;
     }
 
     public void EmojiBtnClickEvent()
     {
         CommonPopUpsManager.PlayButtonTap();
         GamePopUpManager.instance?.OpenGamePopUp(EmojiPopUp, false);
-        isEmojiClosed = false;
+        if (HasGamePanel(EmojiPopUp)) isEmojiClosed = false;
     }
 
     /// <summary>The settings cover the reels, so the reel area stops taking touches.</summary>
     public void SettingsBtnClickEvent()
     {
         CommonPopUpsManager.PlayButtonTap();
-        SetReelAreaTouch(false);
+        if (HasCommonPanel(SettingsPopUp)) SetReelAreaTouch(false);
         CommonPopUpsManager.instance?.OpenCommonPopUp(SettingsPopUp, true);
     }
+
+    // A popup whose panel is not built leaves its slot empty and opens nothing; the flags and the
+    // reel touch then stay as they are, since no closing panel would ever set them back.
+    private static bool HasGamePanel(int index) =>
+        GamePopUpManager.instance is { } popups && index < popups.GamePopUpUILists.Count && popups.GamePopUpUILists[index] is not null;
+
+    private static bool HasCommonPanel(int index) =>
+        CommonPopUpsManager.instance is { } popups && index < popups.PopUpUILists.Count && popups.PopUpUILists[index] is not null;
 
     /// <summary>This slot's Wheel-of-Chance free spins, or the notice that there are none.</summary>
     public void WOC_FreeSpin_Event()

@@ -54,9 +54,25 @@ public sealed class RoomButtonsTests
 
         emoji.SetActive(false);
         Assert.True(ReelTouch(room).Enabled);
+        var settings = room.Host.Engine.CreateObject("StandInSettings");
+        settings.SetActive(false);
+        CommonPopUpsManager.instance!.PopUpUILists[GameOperationUIManager_Script.SettingsPopUp] = settings;
         room.Host.Click(HudRoom.Default + "/Left/SettingsButton");
         Assert.False(ReelTouch(room).Enabled);
-        Assert.True(room.Host.Logs.Contains($"Common popup {GameOperationUIManager_Script.SettingsPopUp} has no panel yet"));
+        Assert.True(settings.ActiveSelf);
+    }
+
+    [Fact]
+    public void Chat_emoji_and_settings_without_their_panels_block_neither_the_spins_nor_the_reels()
+    {
+        using var room = HudRoom.Enter();
+
+        room.Host.Click(HudRoom.Default + "/Left/ChatButton");
+        room.Host.Click(HudRoom.Default + "/Left/EmojiButton");
+        room.Host.Click(HudRoom.Default + "/Left/SettingsButton");
+
+        Assert.Equal((true, true), (room.Hud.isChatClosed, room.Hud.isEmojiClosed));
+        Assert.True(ReelTouch(room).Enabled);
     }
 
     [Theory]
