@@ -51,6 +51,9 @@ public sealed partial class CommonPopUpsManager : Behaviour, IPopUpManager
 
     protected override void Start() => AssignIndexToEachPopUp();
 
+    /// <summary>Whether popup <paramref name="index"/> has a panel; one that is not built yet opens nothing.</summary>
+    public bool HasPanel(int index) => _list.HasPanel(index);
+
     /// <summary>Shows popup <paramref name="PopUpIndex"/>, alone or on top of what shows; an index outside the list does nothing.</summary>
     public void OpenCommonPopUp(int PopUpIndex, bool isOverlay)
     {

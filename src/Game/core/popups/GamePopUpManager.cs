@@ -48,6 +48,9 @@ public sealed class GamePopUpManager : Behaviour, IPopUpManager
         if (instance == this) instance = null;
     }
 
+    /// <summary>Whether popup <paramref name="index"/> has a panel; one that is not built yet opens nothing.</summary>
+    public bool HasPanel(int index) => _list.HasPanel(index);
+
     /// <summary>Shows game popup <paramref name="PopUpIndex"/>, alone or on top of what shows; an index outside the list does nothing.</summary>
     public void OpenGamePopUp(int PopUpIndex, bool isOverlay)
     {

@@ -28,6 +28,9 @@ internal sealed class PopUpList
     public int Count => _panels.Count;
 
     /// <summary>The panel at <paramref name="index"/>; null outside the list, and null with a log line for a slot not built yet.</summary>
+    /// <summary>Whether slot <paramref name="index"/> holds a panel (popups not built yet leave theirs empty).</summary>
+    public bool HasPanel(int index) => index >= 0 && index < _panels.Count && _panels[index] is { } panel && panel.Exists();
+
     public GameObject? PanelAt(int index, Log log)
     {
         if (index < 0 || index >= _panels.Count) return null;

@@ -95,7 +95,8 @@ public sealed partial class SocketEventsHandler
         {
             hud.TotalWOC_FreeSpin = total;
             ShowWocMarks(hud, total > 0);
-            hud.is_WOC_FreeSpinPanelOn = true;
+            // Only an offer that can show holds the manual spins: nothing would clear the flag of one that cannot.
+            if (GamePopUpManager.instance?.HasPanel(WocFreeSpinPopUp) == true) hud.is_WOC_FreeSpinPanelOn = true;
         }
         OpenGamePopUp(WocFreeSpinPopUp);
     }

@@ -46,13 +46,11 @@ public sealed partial class GameOperationUIManager_Script
         CommonPopUpsManager.instance?.OpenCommonPopUp(SettingsPopUp, true);
     }
 
-    // A popup whose panel is not built leaves its slot empty and opens nothing; the flags and the
-    // reel touch then stay as they are, since no closing panel would ever set them back.
-    private static bool HasGamePanel(int index) =>
-        GamePopUpManager.instance is { } popups && index < popups.GamePopUpUILists.Count && popups.GamePopUpUILists[index] is not null;
+    // A popup whose panel is not built opens nothing; the flags and the reel touch then stay as
+    // they are, since no closing panel would ever set them back.
+    private static bool HasGamePanel(int index) => GamePopUpManager.instance?.HasPanel(index) == true;
 
-    private static bool HasCommonPanel(int index) =>
-        CommonPopUpsManager.instance is { } popups && index < popups.PopUpUILists.Count && popups.PopUpUILists[index] is not null;
+    private static bool HasCommonPanel(int index) => CommonPopUpsManager.instance?.HasPanel(index) == true;
 
     /// <summary>This slot's Wheel-of-Chance free spins, or the notice that there are none.</summary>
     public void WOC_FreeSpin_Event()

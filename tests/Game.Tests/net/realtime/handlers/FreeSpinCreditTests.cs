@@ -26,6 +26,18 @@ public sealed class FreeSpinCreditTests
     }
 
     [Fact]
+    public async Task Credits_whose_offer_has_no_panel_yet_leave_the_manual_spins_free()
+    {
+        await using var stage = await StartAsync();
+        Casino.Core.Popups.GamePopUpManager.instance!.GamePopUpUILists[10] = null;
+
+        await stage.DeliverAsync("free_spin_taken", "{\"result\":{\"freespinDetails\":[{\"_id\":\"c-1\",\"free_spin\":4}]}}");
+
+        Assert.Equal((4, false), (stage.Hud.TotalWOC_FreeSpin, stage.Hud.is_WOC_FreeSpinPanelOn));
+        Assert.True(stage.Hud.Indicate_Image.ActiveSelf);
+    }
+
+    [Fact]
     public async Task No_credit_left_empties_the_room_s_credits_and_hides_the_marks_without_a_popup()
     {
         await using var stage = await StartAsync();
