@@ -29,7 +29,7 @@ public sealed class GameSceneManager : Behaviour, IRoomJoin
     protected override void OnDisable()
     {
         LoadScene.mSceneLoaded -= SceneLoaded;
-        if (ReferenceEquals(Engine.TryGetService<IRoomJoin>(), this)) Engine.SetService<IRoomJoin>(null!);
+        if (ReferenceEquals(Engine.TryGetService<IRoomJoin>(), this)) Engine.RemoveService<IRoomJoin>();
     }
 
     /// <summary>Slot and room of the last game request received.</summary>

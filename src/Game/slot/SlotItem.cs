@@ -117,7 +117,7 @@ public sealed class SlotItem : Behaviour
         if (!ColumnManager.instance.Exists()) return null;
         var reels = ColumnManager.instance!;
         if (GameOperations_Col.instance.Exists() && GameOperations_Col.instance!.isFreeSpinEnable) return Uniform(reels._SlotItemDuringFreeSpinObj);
-        var slot = SlotManager.instance.Exists() ? SlotManager.instance : null;
+        var slot = SlotManager.instance.Alive();
         switch (slot?.mSpin_Sprite_Enum ?? SlotManager.Spin_Sprite_Enum.normal)
         {
             case SlotManager.Spin_Sprite_Enum.normal: return Uniform(reels._SlotItemNormalObj);

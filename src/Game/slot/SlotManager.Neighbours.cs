@@ -21,19 +21,19 @@ public sealed partial class SlotManager
     /// <summary>The reel set whose last column reports to <see cref="OnSpinComplete"/>.</summary>
     private ColumnManager? _reels;
 
-    private static GameOperationUIManager_Script? Hud => Live(GameOperationUIManager_Script.instance);
+    private static GameOperationUIManager_Script? Hud => GameOperationUIManager_Script.instance.Alive();
 
-    private static GameOperations_Col? Features => Live(GameOperations_Col.instance);
+    private static GameOperations_Col? Features => GameOperations_Col.instance.Alive();
 
-    private static ColumnManager? Reels => Live(ColumnManager.instance);
+    private static ColumnManager? Reels => ColumnManager.instance.Alive();
 
-    private static LineManager_Col? Lines => Live(LineManager_Col.instance);
+    private static LineManager_Col? Lines => LineManager_Col.instance.Alive();
 
-    private static TutorialManagerScript? Tutorial => Live(TutorialManagerScript.instance);
+    private static TutorialManagerScript? Tutorial => TutorialManagerScript.instance.Alive();
 
-    private static GameOperationUISpinAutoSpinClick_Script? SpinButton => Live(GameOperationUISpinAutoSpinClick_Script.instance);
+    private static GameOperationUISpinAutoSpinClick_Script? SpinButton => GameOperationUISpinAutoSpinClick_Script.instance.Alive();
 
-    private static CoinFlyAnimationHandler? CoinFly => Live(CoinFlyAnimationHandler.instance);
+    private static CoinFlyAnimationHandler? CoinFly => CoinFlyAnimationHandler.instance.Alive();
 
     /// <summary>The joined room; an empty record outside a room.</summary>
     internal static SlotRoomPlayers Room => SocketSpecificData.instance?.mUserJoinedRoomData.result ?? new SlotRoomPlayers();
@@ -52,8 +52,6 @@ public sealed partial class SlotManager
     private bool InNormalMode => spin_Status_Enum == Spin_Status_Enum.normal;
 
     private Preferences Prefs => Engine.GetService<Preferences>();
-
-    private static T? Live<T>(T? component) where T : Component => component.Exists() ? component : null;
 
     /// <summary>Switches the reel-area touch on or off; without a reel area nothing changes.</summary>
     internal void SetReelAreaTouch(bool on)

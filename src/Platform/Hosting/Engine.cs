@@ -127,6 +127,9 @@ public sealed class Engine : IDisposable
     /// <summary>Registers a service of this host (renderer, input, audio, preferences…), replacing any earlier one.</summary>
     public void SetService<T>(T service) where T : class => _services[typeof(T)] = service;
 
+    /// <summary>Removes the service registered for <typeparamref name="T"/>, if any.</summary>
+    public void RemoveService<T>() where T : class => _services.Remove(typeof(T));
+
     public T? TryGetService<T>() where T : class => _services.TryGetValue(typeof(T), out var s) ? (T)s : null;
 
     public T GetService<T>() where T : class => TryGetService<T>() ?? throw new InvalidOperationException(

@@ -76,8 +76,8 @@ public sealed partial class SocketEventsHandler
 
     /// <summary>
     /// Bookings sent on the old connection will never be answered: they are forgotten, and the
-    /// chips then come from the registration answer. A booking whose "gameSync" was never sent
-    /// gets its room check again, unless a spin runs; a sent one would be booked twice.
+    /// chips then come from the registration answer. What still waits in the pending slot after that
+    /// was never sent: it gets its room check again, unless a spin runs.
     /// </summary>
     private void ReplayPendingRoomCheck()
     {
@@ -87,7 +87,7 @@ public sealed partial class SocketEventsHandler
             Room.own_details.available_chips = Store.mPlayerDetails.available_chips;
             Hud?.FunctionToShowTotalCoinAmount();
         }
-        if (slot.mServerCall_GameSync_Enum == none || slot.PendingBookingSent || slot.isSpinning) return;
+        if (slot.mServerCall_GameSync_Enum == none || slot.isSpinning) return;
         Engine.Log.Info($"<color=green>Room check sent again for the pending {slot.mServerCall_GameSync_Enum}</color>");
         SlotManager.SendRoomCheck();
     }

@@ -31,7 +31,7 @@ public sealed partial class SocketEventsHandler
         mUserJoinedSlot?.Invoke();
         Store.mslot_detail = room.slot_details;
         ShowLevel(room);
-        ShowCoins(room.own_details.available_chips);
+        Hud?.FunctionToShowTotalCoinAmount();
         ShowXp(room.current_xp);
         if (InTournament && room.phase2_time_completed) OpenGamePopUp(TournamentNoticePopUp);
         TakeRtpMode(room.rtp);

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Casino.Core;
 using Casino.Core.Popups;
 using Casino.Core.Scenes;
 using Casino.Core.State;
@@ -26,15 +25,13 @@ public sealed partial class SocketEventsHandler
     private const int FreeSpinChipsPopUp = 39;
     private const int ClubEventPopUp = 46;
 
-    private static SlotManager? Slot => SlotManager.instance.Exists() ? SlotManager.instance : null;
+    private static SlotManager? Slot => SlotManager.instance.Alive();
 
-    private static GameOperationUIManager_Script? Hud =>
-        GameOperationUIManager_Script.instance.Exists() ? GameOperationUIManager_Script.instance : null;
+    private static GameOperationUIManager_Script? Hud => GameOperationUIManager_Script.instance.Alive();
 
-    private static GameOperations_Col? Features => GameOperations_Col.instance.Exists() ? GameOperations_Col.instance : null;
+    private static GameOperations_Col? Features => GameOperations_Col.instance.Alive();
 
-    private static GameOperationUISpinAutoSpinClick_Script? SpinButton =>
-        GameOperationUISpinAutoSpinClick_Script.instance.Exists() ? GameOperationUISpinAutoSpinClick_Script.instance : null;
+    private static GameOperationUISpinAutoSpinClick_Script? SpinButton => GameOperationUISpinAutoSpinClick_Script.instance.Alive();
 
     private static bool InTournament =>
         GameSpecificData.instance?.mGetSlotPlayType_Enum == GameSpecificData.GetSlotPlayType_Enum.tournament;
@@ -77,13 +74,6 @@ public sealed partial class SocketEventsHandler
         hud.XP_Text_Expanded.Value = points;
         hud.XP_Hours_Text_Normal.Value = hours;
         hud.XP_Hours_Text_Expanded.Value = hours;
-    }
-
-    private static void ShowCoins(long chips)
-    {
-        if (Hud is not { } hud) return;
-        hud.totalCoinText.Value = MoneyFormat.Full(chips);
-        hud.totalCoinText_DefaultView.Value = MoneyFormat.Full(chips);
     }
 
     /// <summary>The Wheel-of-Chance free spins of this slot are offered: the total, its marks, the refusal flag and game popup 10.</summary>

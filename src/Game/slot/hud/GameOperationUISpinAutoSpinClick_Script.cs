@@ -93,7 +93,7 @@ public sealed class GameOperationUISpinAutoSpinClick_Script : Behaviour
 
     public void setFreeSpinImage() => ShowPicture(FreeSpin);
 
-    private static SlotManager? Slot => SlotManager.instance.Exists() ? SlotManager.instance : null;
+    private static SlotManager? Slot => SlotManager.instance.Alive();
 
     /// <summary>Free spins left or running, or a bonus (Drazo, fruit bonus) holding the reels.</summary>
     private static bool FeatureHoldsReels(SlotManager slot) =>
