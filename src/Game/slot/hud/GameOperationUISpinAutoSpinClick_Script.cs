@@ -78,7 +78,7 @@ public sealed class GameOperationUISpinAutoSpinClick_Script : Behaviour
         EndPress();
         if (Slot is not { } slot || slot.FunctionToCheckPopUpOpen() || held) return;
         if (FeatureHoldsReels(slot) || slot.isSpinning || slot.spin_Status_Enum == SlotManager.Spin_Status_Enum.autospin) return;
-        if (slot.mServerCall_GameSync_Enum == SlotManager.ServerCall_GameSync_Enum.win) return;
+        if (slot.Bookings.WinWaits) return;
         SpinRestriction();
         slot.RequestSpin();
         setSpinImage();
