@@ -37,7 +37,7 @@ public sealed partial class LineManager_Col : Behaviour
 
     private readonly Func<int, int, SlotItem> _cellAt = (column, row) => ColumnManager.instance!.GetSlotItemAt(column, row);
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => RegisterInstance(() => instance, v => instance = v);
 
     private static SlotManager Slot => SlotManager.instance!;
 

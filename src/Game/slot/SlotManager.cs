@@ -186,7 +186,7 @@ public sealed partial class SlotManager : Behaviour
     /// <summary>Every enable: the spin state starts afresh, the symbol and RTP modes are taken and the cameras sized.</summary>
     protected override void OnEnable()
     {
-        instance = this;
+        RegisterInstance(() => instance, v => instance = v);
         // The game state is shared by every slot screen; a win on show in the last room is not one here.
         Game.currentGameState = GameState.none;
         spin_Status_Enum = Spin_Status_Enum.normal;

@@ -30,16 +30,12 @@ public sealed class GameOperationUISpinAutoSpinClick_Script : Behaviour
 
     protected override void Awake()
     {
-        instance = this;
+        RegisterInstance(() => instance, v => instance = v);
         if (GetComponent<Button>() is not { } button) return;
         button.OnPointerDown.AddListener(OnPointerDown);
         button.OnPointerUp.AddListener(OnPointerUp);
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
 
     /// <summary>A press counts only while the reels are still and no game popup shows.</summary>
     public void OnPointerDown()
