@@ -40,15 +40,12 @@ public sealed class GenericPopUpPanelScript : Behaviour
         var script = panel.AddComponent<GenericPopUpPanelScript>();
         script.MessageText = panel.FindChild("MainPopUp/MessageText")!.GetComponent<Text>()!;
         panel.FindChild("MainPopUp/OkayButton")!.GetComponent<Button>()!.OnClick.AddListener(script.FunctionToOffGeneralPopUp);
-        instance = script;
-        engine.Disposing += () =>
-        {
-            if (instance == script) instance = null;
-        };
+        // The panel may be inactive: the instance is there before its first enable.
+        script.RegisterInstance(() => instance, v => instance = v);
         return script;
     }
 
-    protected override void OnEnable() => instance = this;
+    protected override void OnEnable() => RegisterInstance(() => instance, v => instance = v);
 
     /// <summary>
     /// Sets the text and the remembered operation and stops that operation's indicator; the
