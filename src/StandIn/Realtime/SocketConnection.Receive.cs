@@ -83,7 +83,7 @@ public sealed partial class SocketConnection
             case SocketPacketType.Connect or SocketPacketType.Disconnect:
                 break; // the default namespace is joined on open and left with the connection
             case SocketPacketType.Event:
-                Log.Warning($"Socket connection #{Number}: an event for the unknown namespace {LogText.Clip(packet.Namespace)} was dropped");
+                Log.Warning($"Socket connection #{Number}: an event for an unknown namespace was dropped");
                 break;
             default:
                 Log.Warning($"Socket connection #{Number}: a {packet.Type} packet was dropped (not used by this protocol)");

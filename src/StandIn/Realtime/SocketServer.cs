@@ -95,7 +95,7 @@ public sealed class SocketServer
     {
         if (!_handlers.TryGetValue(eventName, out var handler))
         {
-            Log.Warning($"Socket connection #{connection.Number}: no handler for \"{LogText.Clip(eventName)}\"; dropped");
+            Log.Warning($"Socket connection #{connection.Number}: an event without a handler ({eventName.Length} characters) was dropped");
             return;
         }
         lock (_dispatch)
