@@ -91,6 +91,7 @@ public sealed class StandInServer : IAsyncDisposable
         catch
         {
             await app.DisposeAsync();
+            await Players.PlayerStore.CloseAsync(options.DataFolder);
             stopping.Dispose();
             throw;
         }
@@ -106,6 +107,7 @@ public sealed class StandInServer : IAsyncDisposable
         await _stopping.CancelAsync();
         await _app.StopAsync();
         await _app.DisposeAsync();
+        await Players.PlayerStore.CloseAsync(_options.DataFolder);
         _stopping.Dispose();
         _options.Log.Info($"<color=green>Stand-in on port {Port} stopped</color>");
     }
