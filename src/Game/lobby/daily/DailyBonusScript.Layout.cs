@@ -19,7 +19,7 @@ public sealed partial class DailyBonusScript
     {
         var root = builder.PlainPanel(entry).GameObject;
         var dim = SceneUi.AddImage(root, "BGImage", "Sprites/dim");
-        dim.Color = Color.White.WithAlpha(0.88f);
+        dim.Color = Color.White.WithAlpha(0.95f);
         var popup = root.AddComponent<DailyBonusScript>();
         var title = SceneUi.AddText(root, "Title", "DAILY BONUS", 84, new Vector2(1000, 110), new Vector2(0, 470));
         title.Color = Gold;
@@ -32,7 +32,7 @@ public sealed partial class DailyBonusScript
         popup.TotalFreeChipObj = Banner(root, out popup.TotalFreeChipGot_Text);
         popup.BottomFriendObj = RewardPlate(root, "Friends", -520, out popup.FriendsReward_Text, out popup.TotalFriendsRewards_Text, null);
         popup.BottomDayObj = RewardPlate(root, "Days", 0, out popup.DayReward_Text, out popup.TotalDayReward_Text, plate =>
-            popup.BottomTotalDayCount_Text = SceneUi.AddText(plate, "BottomTotalDayCount_Text", "", 30, new Vector2(120, 40), new Vector2(150, 38)));
+            popup.BottomTotalDayCount_Text = DayBadge(plate));
         popup.BottomLikeObj = RewardPlate(root, "Likes", 520, out popup.LikeReward_Text, out popup.TotalLikesRewards_Text, null);
         popup.Speed_Boost_Btn = SceneUi.AddButton(root, "Speed_Boost_Btn", "SKIP", "Sprites/button_gold", new Vector2(800, -460));
         popup.Speed_Boost_Btn.RectTransform.SizeDelta = new Vector2(220, 90);
@@ -80,6 +80,19 @@ public sealed partial class DailyBonusScript
         amount.Color = Gold;
         plate.GameObject.SetActive(false);
         return plate.GameObject;
+    }
+
+    /// <summary>The counted day on a gold badge at the left of the day total.</summary>
+    private static Text DayBadge(GameObject item)
+    {
+        var badge = SceneUi.AddImage(item, "DayBadge", "Sprites/circle", new Vector2(70, 70));
+        badge.Color = Gold;
+        badge.RectTransform.AnchoredPosition = new Vector2(-170, -22);
+        SceneUi.AddText(badge.GameObject, "Caption", "DAY", 16, new Vector2(60, 20), new Vector2(0, 18)).Color = new Color(0.35f, 0.1f, 0.2f);
+        var count = SceneUi.AddText(badge.GameObject, "BottomTotalDayCount_Text", "", 32, new Vector2(60, 40), new Vector2(0, -8));
+        count.Color = new Color(0.35f, 0.1f, 0.2f);
+        count.Outline = new TextOutline(Color.White.WithAlpha(0.4f), 1f);
+        return count;
     }
 
     /// <summary>

@@ -20,7 +20,7 @@ public sealed partial class FortuneWheelManager
     {
         var root = parent.AddUiChild("Wheel_Obj");
         root.SizeDelta = new Vector2(RimSize, RimSize);
-        root.AnchoredPosition = new Vector2(0, 60);
+        root.AnchoredPosition = new Vector2(0, 70);
         var wheel = root.GameObject.AddComponent<FortuneWheelManager>();
         var glow = SceneUi.AddImage(root.GameObject, "Glow", "Sprites/glow", new Vector2(RimSize * 1.35f, RimSize * 1.35f));
         glow.Color = new Color(1f, 0.75f, 0.25f, 0.45f);

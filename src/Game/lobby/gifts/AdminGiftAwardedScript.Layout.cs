@@ -29,7 +29,10 @@ public sealed partial class AdminGiftAwardedScript
         templates.SetActive(false);
         panel.AdminChipsReward = Tile(templates, nameof(AdminChipsReward), "Sprites/coin_0", "CHIPS");
         panel.AdminWOCReward = Tile(templates, nameof(AdminWOCReward), "Sprites/icon_wheel", "WHEEL COINS");
-        panel.AdminXPReward = Tile(templates, nameof(AdminXPReward), "Sprites/glow", "XP BOOST");
+        panel.AdminXPReward = Tile(templates, nameof(AdminXPReward), "Sprites/circle", "XP BOOST");
+        var badge = panel.AdminXPReward.FindChild("Icon")!.GetComponent<Platform.UI.Widgets.Image>()!;
+        badge.Color = new Color(0.45f, 0.3f, 0.95f);
+        SceneUi.AddText(badge.GameObject, "Letters", "XP", 56, new Vector2(120, 80)).Color = new Color(1f, 0.9f, 0.45f);
         builder.BottomButton(panel, "CloseBtn", "OK", panel.CloseBtnClick);
         return panel;
     }
