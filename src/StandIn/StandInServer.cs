@@ -62,6 +62,7 @@ public sealed class StandInServer : IAsyncDisposable
     [
         new SocketEndpoint(),
         new GameEvents(),
+        new Rewards.RewardEndpoints(),
         new Rest.RestEndpoints(),
         new Files.ProfanityListEndpoint(),
     ];

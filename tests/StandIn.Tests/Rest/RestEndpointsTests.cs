@@ -28,7 +28,7 @@ public sealed class RestEndpointsTests
     [Theory]
     [InlineData(ClientFields, ClientFields)]
     [InlineData("iosVersion, androinVersion,nonsense,iosVersion", "iosVersion,androinVersion")]
-    [InlineData("", ClientFields)]
+    [InlineData("", ClientFields + ",daily_wheel_prizes")]
     public async Task The_settings_come_as_asked_for_in_fields_with_version_2_1(string fields, string keys)
     {
         await using var scope = await StandInScope.StartAsync();

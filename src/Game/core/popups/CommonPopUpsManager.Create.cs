@@ -27,7 +27,7 @@ public sealed partial class CommonPopUpsManager
         manager._tapSource.PlayOnAwake = false;
         manager._tapClip = LoadTapSound(engine);
         var builder = new PopUpBuilder(manager.GameObject, table.art);
-        foreach (var entry in table.common) manager.PopUpUILists.Add(BuildPanel(builder, entry)?.GameObject);
+        foreach (var entry in table.common) manager.PopUpUILists.Add(BuildPanel(builder, entry));
         return manager;
     }
 
@@ -38,8 +38,15 @@ public sealed partial class CommonPopUpsManager
     }
 
     /// <summary>The panels built so far, by index.</summary>
-    private static PopUpPanel? BuildPanel(PopUpBuilder builder, PopUpEntry entry) => entry.index switch
+    private static GameObject? BuildPanel(PopUpBuilder builder, PopUpEntry entry) => entry.index switch
     {
+        Casino.Lobby.DailyBonusScript.PopUpIndex => Casino.Lobby.DailyBonusScript.Build(builder, entry).GameObject,
+        _ => BuildFadingPanel(builder, entry)?.GameObject,
+    };
+
+    private static PopUpPanel? BuildFadingPanel(PopUpBuilder builder, PopUpEntry entry) => entry.index switch
+    {
+        Casino.Lobby.AdminGiftAwardedScript.PopUpIndex => Casino.Lobby.AdminGiftAwardedScript.Build(builder, entry),
         ComingSoonSc.PopUpIndex => ComingSoonSc.Build(builder, entry),
         GenericContentPanelScript.PopUpIndex => MessagePopUpPanel.Build<GenericContentPanelScript>(builder, entry),
         Casino.Login.InitPrivacyPanelScript.PopUpIndex => Casino.Login.InitPrivacyPanelScript.Build(builder, entry),

@@ -88,6 +88,7 @@ public sealed class GenericPopUpPanelScript : Behaviour
             case profileDetails: api.FunctionTocallPlayerProfileDetailsApi(); return true;
             case LobbyGameDetails: api.FunctionToCallGameLobbyListApi(); return true;
             case DailyBonusGet: api.FunctionTocallDailySpinGetApi(); return true;
+            case DailyBonusSave: api.ResendDailySpinSave(); return true;
             case AllPackages: api.FunctionToGetAllPackageIDApi(); return true;
             case GetPackages: api.FunctionTocallGetChipPackages(api.mGetPackageType_Enum); return true;
             case GetSpecialPackages: api.FunctionToGetSpecialPackagesApi(); return true;
