@@ -10,20 +10,24 @@ public sealed record AdminGrant(string Id, long Chips, long WocCoins, int XpType
 
 /// <summary>
 /// The operator's gifts, in the players' database (table <c>admin_gifts</c>). A grant credits its
-/// chips to the player in the same transaction that records it. The lobby lists a player's gifts
+/// chips through the player store once it is recorded. The lobby lists a player's gifts
 /// granted since their last daily bonus collection, oldest first.
 /// </summary>
 public sealed class AdminGiftStore
 {
     private readonly string _connection;
+    private readonly PlayerStore _players;
 
-    private AdminGiftStore(string path) =>
+    private AdminGiftStore(string path, PlayerStore players)
+    {
         _connection = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString();
+        _players = players;
+    }
 
     public static AdminGiftStore Open(string dataFolder)
     {
         DailyBonusStore.Open(dataFolder);
-        var store = new AdminGiftStore(Path.Combine(dataFolder, PlayerStore.FileName));
+        var store = new AdminGiftStore(Path.Combine(dataFolder, PlayerStore.FileName), PlayerStore.Open(dataFolder));
         using var connection = store.OpenConnection();
         using var command = connection.CreateCommand();
         command.CommandText = """
@@ -47,17 +51,11 @@ public sealed class AdminGiftStore
         if (chips < 0 || wocCoins < 0 || xpType < 0 || xpHours < 0 || chips + wocCoins + xpHours == 0)
             throw new ArgumentException("A gift grants chips, coins or booster hours above 0, and nothing negative.");
         var gift = new AdminGrant(Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(12)), chips, wocCoins, xpType, xpHours, now);
-        using var connection = OpenConnection();
-        using var transaction = connection.BeginTransaction();
-        using (var credit = connection.CreateCommand())
+        // Recorded under the player's lock before the credit: a crash between them loses a gift's chips, never pays one twice.
+        var granted = _players.Update(player, held =>
         {
-            credit.CommandText = "UPDATE players SET available_chips = available_chips + $chips WHERE _id = $player";
-            credit.Parameters.AddWithValue("$chips", chips);
-            credit.Parameters.AddWithValue("$player", player);
-            if (credit.ExecuteNonQuery() == 0) return null;
-        }
-        using (var insert = connection.CreateCommand())
-        {
+            using var connection = OpenConnection();
+            using var insert = connection.CreateCommand();
             insert.CommandText = "INSERT INTO admin_gifts (id, player, chips, woc, xp_type, xp_hours, granted) VALUES ($id, $player, $chips, $woc, $type, $hours, $granted)";
             insert.Parameters.AddWithValue("$id", gift.Id);
             insert.Parameters.AddWithValue("$player", player);
@@ -67,9 +65,9 @@ public sealed class AdminGiftStore
             insert.Parameters.AddWithValue("$hours", xpHours);
             insert.Parameters.AddWithValue("$granted", now.ToString("O", CultureInfo.InvariantCulture));
             insert.ExecuteNonQuery();
-        }
-        transaction.Commit();
-        return gift;
+            return held with { AvailableChips = Chips.Add(held.AvailableChips, chips) };
+        });
+        return granted is null ? null : gift;
     }
 
     /// <summary>The gifts the lobby shows: granted since the player's last daily bonus collection, oldest first.</summary>

@@ -27,16 +27,17 @@ internal static class DailyBonusEndpoints
     {
         var bonus = DailyBonusStore.Open(routes.Options.DataFolder);
         var settings = SettingsStore.Open(routes.Options.DataFolder);
+        var sessions = PlayerSessionCheck.For(routes);
         var (clock, log) = (routes.Options.Clock, routes.Options.Log);
         routes.Api.MapPost("/requestSite/getSpinDetails", context => GetAsync(context, bonus, clock, log));
-        routes.Api.MapPost("/requestSite/saveSpinDetails", context => SaveAsync(context, bonus, settings, clock, log));
+        routes.Api.MapPost("/requestSite/saveSpinDetails", context => SaveAsync(context, bonus, settings, sessions, clock, log));
     }
 
     private static async Task GetAsync(HttpContext context, DailyBonusStore bonus, TimeProvider clock, Log log)
     {
         if (await PlayerIdAsync(context, GetName, log) is not { } id) return;
         var now = clock.GetUtcNow().UtcDateTime;
-        if (bonus.Chips(id) is not { } chips)
+        if (bonus.ChipsOf(id) is not { } chips)
         {
             await NotFoundAsync(context, GetName, id, log);
             return;
@@ -49,13 +50,15 @@ internal static class DailyBonusEndpoints
         await RestReply.WriteAsync(context, RestReply.Envelope(GetName, "200", RestReply.Success, data));
     }
 
-    private static async Task SaveAsync(HttpContext context, DailyBonusStore bonus, SettingsStore settings, TimeProvider clock, Log log)
+    private static async Task SaveAsync(HttpContext context, DailyBonusStore bonus, SettingsStore settings, PlayerSessionCheck sessions,
+        TimeProvider clock, Log log)
     {
-        var form = await RestReply.ReadFormAsync(context);
-        var id = form?["id"].ToString() ?? "";
-        if (form is null || id.Length == 0 || !long.TryParse(form["last_won"].ToString(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var claimed))
+        if (await RestReply.ReadFormAsync(context, SaveName, log) is not { } form) return;
+        if (await sessions.PlayerAsync(context, form, SaveName, "id") is null) return;
+        var id = form["id"].ToString();
+        if (!long.TryParse(form["last_won"].ToString(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var claimed))
         {
-            log.Error("<color=red>REST requestSite/saveSpinDetails refused: no readable \"id\" and \"last_won\" in its form</color>");
+            log.Error("<color=red>REST requestSite/saveSpinDetails refused: no readable \"last_won\" in its form</color>");
             await RestReply.WriteAsync(context, RestReply.Envelope(SaveName, "400", "The form could not be read", new JObject()), StatusCodes.Status400BadRequest);
             return;
         }
@@ -116,8 +119,8 @@ internal static class DailyBonusEndpoints
 
     private static async Task<string?> PlayerIdAsync(HttpContext context, string apiName, Log log)
     {
-        var form = await RestReply.ReadFormAsync(context);
-        var id = form?["id"].ToString() ?? "";
+        if (await RestReply.ReadFormAsync(context, apiName, log) is not { } form) return null;
+        var id = form["id"].ToString();
         if (id.Length > 0) return id;
         log.Error($"<color=red>REST requestSite/{apiName} refused: no \"id\" in its form</color>");
         await RestReply.WriteAsync(context, RestReply.Envelope(apiName, "400", "The form could not be read", new JObject()), StatusCodes.Status400BadRequest);

@@ -5,21 +5,24 @@ using StandIn.Players;
 namespace StandIn.Rewards;
 
 /// <summary>
-/// The daily bonus records, in the players' database (table <c>daily_bonus</c>), so that a
-/// collection and its credit on the player's chips are written in one transaction.
+/// The daily bonus records, in the players' database (table <c>daily_bonus</c>); a collection's
+/// credit goes through the player store, which holds the players' chips.
 /// </summary>
 public sealed class DailyBonusStore
 {
     private readonly string _connection;
+    private readonly PlayerStore _players;
 
-    private DailyBonusStore(string path) =>
+    private DailyBonusStore(string path, PlayerStore players)
+    {
         _connection = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString();
+        _players = players;
+    }
 
     /// <summary>The store of <paramref name="dataFolder"/>; the players' table and this one are created when missing.</summary>
     public static DailyBonusStore Open(string dataFolder)
     {
-        PlayerStore.Open(dataFolder);
-        var store = new DailyBonusStore(Path.Combine(dataFolder, PlayerStore.FileName));
+        var store = new DailyBonusStore(Path.Combine(dataFolder, PlayerStore.FileName), PlayerStore.Open(dataFolder));
         using var connection = store.OpenConnection();
         using var command = connection.CreateCommand();
         command.CommandText = """
@@ -50,44 +53,28 @@ public sealed class DailyBonusStore
     }
 
     /// <summary>
-    /// One collection, decided and booked in one transaction: <paramref name="decide"/> gets the
-    /// record as stored and returns the new record and the chips to credit, or null to book nothing.
-    /// Returns what was booked (null for nothing) and the player's chips afterwards; null chips when
-    /// the player does not exist.
+    /// One collection, decided and booked under the player's own lock: <paramref name="decide"/>
+    /// gets the record as stored and returns the new record and the chips to credit, or null to
+    /// book nothing. The record is written before the credit, so a crash between them never pays
+    /// a day twice. Returns what was booked (null for nothing) and the player's chips afterwards;
+    /// null chips when the player does not exist.
     /// </summary>
     public (DailyBonusRecord? Booked, long? Chips) Collect(string player, Func<DailyBonusRecord, (DailyBonusRecord Record, long Credit)?> decide)
     {
-        using var connection = OpenConnection();
-        using var transaction = connection.BeginTransaction(deferred: false);
-        var chips = Chips(connection, player);
-        if (chips is null) return (null, null);
-        if (decide(Read(connection, player)) is not { } booking) return (null, chips);
-        Upsert(connection, player, booking.Record);
-        using (var credit = connection.CreateCommand())
+        DailyBonusRecord? booked = null;
+        var after = _players.Update(player, held =>
         {
-            credit.CommandText = "UPDATE players SET available_chips = available_chips + $credit WHERE _id = $id";
-            credit.Parameters.AddWithValue("$credit", booking.Credit);
-            credit.Parameters.AddWithValue("$id", player);
-            credit.ExecuteNonQuery();
-        }
-        transaction.Commit();
-        return (booking.Record, chips + booking.Credit);
+            using var connection = OpenConnection();
+            if (decide(Read(connection, player)) is not { } booking) return null;
+            Upsert(connection, player, booking.Record);
+            booked = booking.Record;
+            return held with { AvailableChips = Chips.Add(held.AvailableChips, booking.Credit) };
+        });
+        return (booked, after?.AvailableChips);
     }
 
     /// <summary>The player's chips; null when there is no such player.</summary>
-    public long? Chips(string player)
-    {
-        using var connection = OpenConnection();
-        return Chips(connection, player);
-    }
-
-    private static long? Chips(SqliteConnection connection, string player)
-    {
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT available_chips FROM players WHERE _id = $id";
-        command.Parameters.AddWithValue("$id", player);
-        return command.ExecuteScalar() is long chips ? chips : null;
-    }
+    public long? ChipsOf(string player) => _players.Find(player)?.AvailableChips;
 
     private static DailyBonusRecord Read(SqliteConnection connection, string player)
     {

@@ -2,6 +2,7 @@ using System.Net;
 using System.Text;
 using Newtonsoft.Json.Linq;
 using StandIn.Players;
+using StandIn.Rest;
 using StandIn.Rewards;
 
 namespace StandIn.Tests.Rewards;
@@ -52,8 +53,8 @@ public sealed class DailyBonusEndpointsTests
     [InlineData("id=" + Id + "&chips=0&last_won=25000&day_count=1", HttpStatusCode.BadRequest, "400")] // index 0 is never paid
     [InlineData("id=" + Id + "&chips=0&last_won=99999999&day_count=1", HttpStatusCode.BadRequest, "400")]
     [InlineData("id=" + Id + "&chips=0&last_won=lots&day_count=1", HttpStatusCode.BadRequest, "400")]
-    [InlineData("chips=0&last_won=30000&day_count=1", HttpStatusCode.BadRequest, "400")]
-    [InlineData("id=nobody&chips=0&last_won=30000&day_count=1", HttpStatusCode.NotFound, "404")]
+    [InlineData("chips=0&last_won=30000&day_count=1", HttpStatusCode.Unauthorized, "401")]
+    [InlineData("id=nobody&chips=0&last_won=30000&day_count=1", HttpStatusCode.Unauthorized, "401")]
     public async Task A_save_no_wheel_sector_explains_or_without_a_player_credits_nothing(string form, HttpStatusCode status, string message)
     {
         var (scope, _) = await StartAsync();
@@ -129,6 +130,7 @@ public sealed class DailyBonusEndpointsTests
         using var http = new HttpClient();
         using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(scope.Server.BaseAddress, "v1/requestSite/" + operation));
         request.Headers.Add("apiKey", StandInScope.ApiKey);
+        request.Headers.Add(PlayerSessionCheck.Header, "s");
         request.Content = new StringContent(form, Encoding.UTF8, "application/x-www-form-urlencoded");
         using var reply = await http.SendAsync(request);
         return (reply.StatusCode, JObject.Parse(await reply.Content.ReadAsStringAsync()));
