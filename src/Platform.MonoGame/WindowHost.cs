@@ -85,7 +85,7 @@ public sealed class WindowHost : IDisposable
     private static IClipboard OpenClipboard(Engine engine)
     {
         if (SdlClipboard.TryCreate() is { } system) return system;
-        engine.Log.Warning("<color=red>The system clipboard is not reachable; copy and paste stay within the game</color>");
+        engine.Log.Warning("The system clipboard is not reachable; copy and paste stay within the game");
         return new MemoryClipboard();
     }
 }

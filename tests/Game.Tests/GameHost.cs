@@ -15,7 +15,7 @@ public sealed class GameCollection
 /// options bring their own settings, every remote address points at a closed loopback port, so no
 /// test reaches outside the machine.
 /// </summary>
-public sealed class GameHost : IDisposable
+public sealed partial class GameHost : IDisposable
 {
     public GameHost(HeadlessOptions? options = null)
     {

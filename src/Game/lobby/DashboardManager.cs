@@ -32,7 +32,7 @@ public sealed partial class DashboardManager : Behaviour
     {
         if (LoadScene.instance is not { } scenes) return;
         var firstRunDone = PlayerPrefsInitializingSc.instance?.FirstTimeInstallValue ?? false;
-        if (!firstRunDone && CommonPopUpsManager.instance.Exists()) CommonPopUpsManager.instance!.OpenCommonPopUp(DailyBonusPopUp, false);
+        if (!firstRunDone && CommonPopUpsManager.instance is not null) CommonPopUpsManager.instance!.OpenCommonPopUp(DailyBonusPopUp, false);
         scenes.StartCoroutine(scenes.FadeOutTransitionImage(firstRunDone));
     }
 

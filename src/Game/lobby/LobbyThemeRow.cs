@@ -42,7 +42,7 @@ public sealed class LobbyThemeRow : Behaviour
             game.theme_Name = theme;
             game.mGetSlotPlayType_Enum = GameSpecificData.GetSlotPlayType_Enum.normalPlay;
         }
-        if (CommonPopUpsManager.instance.Exists()) CommonPopUpsManager.instance!.OpenCommonPopUp(RollerChoicePopUp, true);
+        if (CommonPopUpsManager.instance is not null) CommonPopUpsManager.instance!.OpenCommonPopUp(RollerChoicePopUp, true);
     }
 
     /// <summary>Starts the tutorial.</summary>

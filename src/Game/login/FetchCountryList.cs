@@ -32,7 +32,7 @@ public sealed class FetchCountryList : Behaviour
 
     protected override void Awake()
     {
-        if (!KeepFirstInstance(instance, v => instance = v)) return;
+        if (!KeepFirstInstance(() => instance, v => instance = v)) return;
         _file = new CountryListFile(Engine.GetService<DataFolder>(), Engine.Log);
     }
 
@@ -88,6 +88,6 @@ public sealed class FetchCountryList : Behaviour
             return;
         }
         country_Obj = list;
-        if (LoadingProgressSc.instance.Exists()) LoadingProgressSc.instance!.StartLoadingNextScene();
+        if (LoadingProgressSc.instance is not null) LoadingProgressSc.instance!.StartLoadingNextScene();
     }
 }

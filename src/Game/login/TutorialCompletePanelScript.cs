@@ -18,7 +18,7 @@ public sealed class TutorialCompletePanelScript : PopUpPanel
     public void OkayBtnClick()
     {
         CommonPopUpsManager.PlayButtonTap();
-        if (TutorialManagerScript.instance.Exists()) TutorialManagerScript.instance!.FunctionToCallDashboard();
+        if (TutorialManagerScript.instance is not null) TutorialManagerScript.instance!.FunctionToCallDashboard();
     }
 
     /// <summary>The layout: title, text and OK.</summary>

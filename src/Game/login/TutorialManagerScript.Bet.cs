@@ -21,10 +21,10 @@ public sealed partial class TutorialManagerScript
     /// </summary>
     private void ChangeBet(int step)
     {
-        if (!SlotManager.instance.Exists() || betAmountArray.Length == 0) return;
+        if (SlotManager.instance is null || betAmountArray.Length == 0) return;
         var slot = SlotManager.instance!;
         if (slot.isSpinning || slot.spin_Status_Enum == SlotManager.Spin_Status_Enum.autospin) return;
-        if (GameOperations_Col.instance.Exists() && GameOperations_Col.instance!.isFreeSpinEnable) return;
+        if (GameOperations_Col.instance is not null && GameOperations_Col.instance!.isFreeSpinEnable) return;
         CommonPopUpsManager.PlayButtonTap();
         DisableAllLineOnSpinStart();
         slot.ResetAll();

@@ -77,7 +77,7 @@ public sealed partial class TutorialManagerScript : Behaviour
 
     protected override void Start()
     {
-        if (GamePopUpManager.instance.Exists()) GamePopUpManager.instance!.OpenGamePopUp(WelcomePanelScript.PopUpIndex, false);
+        if (GamePopUpManager.instance is not null) GamePopUpManager.instance!.OpenGamePopUp(WelcomePanelScript.PopUpIndex, false);
         FunctionToInitiSetup();
         if (LoadScene.instance is { } scenes) scenes.StartCoroutine(scenes.FadeOutTransitionImage(false));
     }
@@ -85,28 +85,28 @@ public sealed partial class TutorialManagerScript : Behaviour
     protected override void Update()
     {
         if (_completeShown || NoOfSpin_Counter < NoOfSpin_Limit) return;
-        if (!SlotManager.instance.Exists() || SlotManager.instance!.isSpinning || SlotManager.instance.resultNotCompleted) return;
+        if (SlotManager.instance is null || SlotManager.instance!.isSpinning || SlotManager.instance.resultNotCompleted) return;
         _completeShown = true;
-        if (GamePopUpManager.instance.Exists()) GamePopUpManager.instance!.OpenGamePopUp(TutorialCompletePanelScript.PopUpIndex, false);
+        if (GamePopUpManager.instance is not null) GamePopUpManager.instance!.OpenGamePopUp(TutorialCompletePanelScript.PopUpIndex, false);
     }
 
     /// <summary>The spin button: a quick stop while the reels spin, otherwise a guest spin (no room check, nothing sent).</summary>
     public void OnSpinButtonClicked()
     {
         CommonPopUpsManager.PlayButtonTap();
-        if (!SlotManager.instance.Exists()) return;
+        if (SlotManager.instance is null) return;
         if (!SlotManager.instance!.isSpinning)
         {
             SlotManager.instance.SpinButtonClicked();
             return;
         }
-        if (ColumnManager.instance.Exists()) ColumnManager.instance!.StartCoroutine(ColumnManager.instance.StopSpinningColumn());
+        if (ColumnManager.instance is not null) ColumnManager.instance!.StartCoroutine(ColumnManager.instance.StopSpinningColumn());
     }
 
     /// <summary>Adds the spin's win, taken as a 32-bit value, to the practice chips.</summary>
     public void FunctionToShowWinAmount()
     {
-        if (!SlotManager.instance.Exists()) return;
+        if (SlotManager.instance is null) return;
         var win = unchecked((int)SlotManager.instance!.currentSpinWinningAmount);
         SetChips(Prefs.GetInt(PlayerPrefsNameclass.TotalAvailableChips) + (long)win);
     }
@@ -126,7 +126,7 @@ public sealed partial class TutorialManagerScript : Behaviour
     /// <summary>Clears the previous result's look: the dark overlay behind won symbols goes.</summary>
     public void DisableAllLineOnSpinStart()
     {
-        if (SlotManager.instance.Exists()) SlotManager.instance!.winningBlackBG?.SetActive(false);
+        if (SlotManager.instance is not null) SlotManager.instance!.winningBlackBG?.SetActive(false);
     }
 
     /// <summary>Started at the end of a quick stop; the tutorial has nothing to re-enable.</summary>

@@ -15,7 +15,7 @@ public sealed class WelcomePanelScript : PopUpPanel
     public void OkayBtnClick()
     {
         CommonPopUpsManager.PlayButtonTap();
-        if (GamePopUpManager.instance.Exists()) GamePopUpManager.instance!.DisableAllGamePopUpsWithDelay(true, false, -1);
+        if (GamePopUpManager.instance is not null) GamePopUpManager.instance!.DisableAllGamePopUpsWithDelay(true, false, -1);
     }
 
     /// <summary>The layout: title, greeting and OK.</summary>

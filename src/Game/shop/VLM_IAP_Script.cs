@@ -23,7 +23,7 @@ public sealed class VLM_IAP_Script : Behaviour
 
     protected override void Awake()
     {
-        if (!KeepFirstInstance(instance, v => instance = v)) return;
+        if (!KeepFirstInstance(() => instance, v => instance = v)) return;
         Engine.Disposing += () => m_StoreController = null;
     }
 

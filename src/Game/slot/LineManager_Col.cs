@@ -1,4 +1,3 @@
-using Casino.Core.Scenes;
 using Casino.Core.State;
 using Casino.Slot.Features;
 using Platform.Objects;

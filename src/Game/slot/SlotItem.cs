@@ -114,10 +114,10 @@ public sealed class SlotItem : Behaviour
     /// </summary>
     private SlotItemObjDetail? DrawnEntry()
     {
-        if (!ColumnManager.instance.Exists()) return null;
+        if (ColumnManager.instance is null) return null;
         var reels = ColumnManager.instance!;
-        if (GameOperations_Col.instance.Exists() && GameOperations_Col.instance!.isFreeSpinEnable) return Uniform(reels._SlotItemDuringFreeSpinObj);
-        var slot = SlotManager.instance.Alive();
+        if (GameOperations_Col.instance is not null && GameOperations_Col.instance!.isFreeSpinEnable) return Uniform(reels._SlotItemDuringFreeSpinObj);
+        var slot = SlotManager.instance;
         switch (slot?.mSpin_Sprite_Enum ?? SlotManager.Spin_Sprite_Enum.normal)
         {
             case SlotManager.Spin_Sprite_Enum.normal: return Uniform(reels._SlotItemNormalObj);

@@ -1,6 +1,5 @@
 using System.Collections;
 using Platform.Timing;
-using static Casino.Slot.SlotManager.ServerCall_GameSync_Enum;
 
 namespace Casino.Slot;
 

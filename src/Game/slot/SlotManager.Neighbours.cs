@@ -21,19 +21,19 @@ public sealed partial class SlotManager
     /// <summary>The reel set whose last column reports to <see cref="OnSpinComplete"/>.</summary>
     private ColumnManager? _reels;
 
-    private static GameOperationUIManager_Script? Hud => GameOperationUIManager_Script.instance.Alive();
+    private static GameOperationUIManager_Script? Hud => GameOperationUIManager_Script.instance;
 
-    private static GameOperations_Col? Features => GameOperations_Col.instance.Alive();
+    private static GameOperations_Col? Features => GameOperations_Col.instance;
 
-    private static ColumnManager? Reels => ColumnManager.instance.Alive();
+    private static ColumnManager? Reels => ColumnManager.instance;
 
-    private static LineManager_Col? Lines => LineManager_Col.instance.Alive();
+    private static LineManager_Col? Lines => LineManager_Col.instance;
 
-    private static TutorialManagerScript? Tutorial => TutorialManagerScript.instance.Alive();
+    private static TutorialManagerScript? Tutorial => TutorialManagerScript.instance;
 
-    private static GameOperationUISpinAutoSpinClick_Script? SpinButton => GameOperationUISpinAutoSpinClick_Script.instance.Alive();
+    private static GameOperationUISpinAutoSpinClick_Script? SpinButton => GameOperationUISpinAutoSpinClick_Script.instance;
 
-    private static CoinFlyAnimationHandler? CoinFly => CoinFlyAnimationHandler.instance.Alive();
+    private static CoinFlyAnimationHandler? CoinFly => CoinFlyAnimationHandler.instance;
 
     /// <summary>The joined room; an empty record outside a room.</summary>
     internal static SlotRoomPlayers Room => SocketSpecificData.instance?.mUserJoinedRoomData.result ?? new SlotRoomPlayers();
@@ -69,7 +69,7 @@ public sealed partial class SlotManager
 
     /// <summary>True when any game popup of the slot scene shows.</summary>
     public bool FunctionToCheckPopUpOpen() =>
-        GamePopUpManager.instance.Exists() && GamePopUpManager.instance!.GamePopUpUILists.Any(panel => panel is { ActiveSelf: true });
+        GamePopUpManager.instance is not null && GamePopUpManager.instance!.GamePopUpUILists.Any(panel => panel is { ActiveSelf: true });
 
     /// <summary>The live object tagged "EffectPop", or null.</summary>
     public GameObject? GetPopUpObject() => Engine.Scenes.LoadedScenes

@@ -241,7 +241,7 @@ public sealed partial class SlotManager : Behaviour
     private void SizeCameras()
     {
         slotCam = Engine.TryGetService<WorldRegistry>()?.MainCamera;
-        var tablet = CommonPopUpsManager.instance.Exists() && CommonPopUpsManager.instance!.IsTablet();
+        var tablet = CommonPopUpsManager.instance is not null && CommonPopUpsManager.instance!.IsTablet();
         if (vfxCamera.Exists()) vfxCamera!.OrthographicSize = tablet ? slot_vfxCameraTabVersionFOV : slot_vfxCameraMobileVersionFOV;
         if (slotCam.Exists()) slotCam!.OrthographicSize = tablet ? slotCamTabVersionNormalFOV : slotCamNormalFOV;
     }

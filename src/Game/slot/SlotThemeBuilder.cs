@@ -65,7 +65,7 @@ public static class SlotThemeBuilder
     /// </summary>
     private static void FitCameraSizes(SlotManager slot, float sceneCameraSize)
     {
-        var tablet = CommonPopUpsManager.instance.Exists() && CommonPopUpsManager.instance!.IsTablet();
+        var tablet = CommonPopUpsManager.instance is not null && CommonPopUpsManager.instance!.IsTablet();
         var scale = sceneCameraSize / (tablet ? slot.slotCamTabVersionNormalFOV : slot.slotCamNormalFOV);
         slot.slotCamNormalFOV *= scale;
         slot.slotCamExpandedFOV *= scale;

@@ -31,7 +31,7 @@ internal sealed class MonoGameAudioOutput : IAudioOutput, IDisposable
         }
         catch (Exception e) when (e is NoAudioHardwareException or DllNotFoundException or TypeInitializationException or InvalidOperationException)
         {
-            log.Warning($"<color=red>No audio device ({e.GetType().Name}: {e.Message}); the game runs silent</color>");
+            log.Warning($"No audio device ({e.GetType().Name}: {e.Message}); the game runs silent");
             return new SilentAudioOutput(now);
         }
     }
@@ -50,12 +50,12 @@ internal sealed class MonoGameAudioOutput : IAudioOutput, IDisposable
         }
         catch (ArgumentException e)
         {
-            ReportOnce(clip.Name, $"<color=red>Clip {clip.Name} cannot be played ({e.Message}); it stays silent</color>");
+            ReportOnce(clip.Name, $"Clip {clip.Name} cannot be played ({e.Message}); it stays silent");
             return new Voice(null);
         }
         catch (InstancePlayLimitException)
         {
-            ReportOnce("", $"<color=red>Too many sounds at once; {clip.Name} and later sounds over the limit are skipped</color>");
+            ReportOnce("", $"Too many sounds at once; {clip.Name} and later sounds over the limit are skipped");
             return new Voice(null);
         }
     }

@@ -31,7 +31,7 @@ internal sealed class FontCache : IDisposable
         if (font.BackendHandle is FontSystem cached) return cached;
         if (font.Path.Length == 0)
         {
-            ReportOnce(font.Name, $"<color=red>Font {font.Name} has no file; its text is not drawn</color>");
+            ReportOnce(font.Name, $"Font {font.Name} has no file; its text is not drawn");
             return null;
         }
         if (!_byPath.TryGetValue(font.Path, out var system))
@@ -49,12 +49,12 @@ internal sealed class FontCache : IDisposable
         try { bytes = File.ReadAllBytes(font.Path); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            ReportOnce(font.Path, $"<color=red>Font file {font.Path} could not be read ({e.GetType().Name}); text in {font.Name} is not drawn</color>");
+            ReportOnce(font.Path, $"Font file {font.Path} could not be read ({e.GetType().Name}); text in {font.Name} is not drawn");
             return null;
         }
         if (TrueTypeCheck.Problem(bytes) is { } problem)
         {
-            ReportOnce(font.Path, $"<color=red>Font file {font.Path} is damaged ({problem}); text in {font.Name} is not drawn</color>");
+            ReportOnce(font.Path, $"Font file {font.Path} is damaged ({problem}); text in {font.Name} is not drawn");
             return null;
         }
         var system = new FontSystem();
@@ -66,7 +66,7 @@ internal sealed class FontCache : IDisposable
         catch (Exception e)
         {
             system.Dispose();
-            ReportOnce(font.Path, $"<color=red>Font file {font.Path} is not a usable TrueType font ({e.GetType().Name}); text in {font.Name} is not drawn</color>");
+            ReportOnce(font.Path, $"Font file {font.Path} is not a usable TrueType font ({e.GetType().Name}); text in {font.Name} is not drawn");
             return null;
         }
     }

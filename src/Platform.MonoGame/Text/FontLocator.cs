@@ -31,7 +31,7 @@ public static class FontLocator
         {
             var full = Path.GetFullPath(configuredPath, AppContext.BaseDirectory);
             if (File.Exists(full)) return full;
-            log.Warning($"<color=red>FontPath {full} does not exist; looking for a font on this machine</color>");
+            log.Warning($"FontPath {full} does not exist; looking for a font on this machine");
         }
         var found = SearchFolders(folders.Where(Directory.Exists).ToArray()) ?? AskFcMatch(fcMatch);
         if (found != null)
@@ -39,8 +39,8 @@ public static class FontLocator
             log.Info($"Text font: {found}");
             return found;
         }
-        log.Warning("<color=red>No TrueType font found: text will not be drawn. Set FontPath in settings.json, " +
-                    "or install a free font (Debian: fonts-dejavu-core)</color>");
+        log.Warning("No TrueType font found: text will not be drawn. Set FontPath in settings.json, " +
+                    "or install a free font (Debian: fonts-dejavu-core)");
         return "";
     }
 

@@ -23,11 +23,11 @@ public static class WavDecoder
         try { bytes = File.ReadAllBytes(path); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Error($"<color=red>Sound {path} could not be read ({e.GetType().Name}); it stays silent</color>");
+            log.Error($"Sound {path} could not be read ({e.GetType().Name}); it stays silent");
             return null;
         }
         if (TryDecode(Path.GetFileNameWithoutExtension(path), bytes, out var clip, out var error)) return clip;
-        log.Error($"<color=red>Sound {path} not loaded: {error}; it stays silent</color>");
+        log.Error($"Sound {path} not loaded: {error}; it stays silent");
         return null;
     }
 

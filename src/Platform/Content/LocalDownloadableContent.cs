@@ -95,7 +95,7 @@ public sealed class LocalDownloadableContent : IDownloadableContent
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _engine.Log.Error($"<color=red>The downloaded content cache could not be cleared: {e.GetType().Name}</color>");
+            _engine.Log.Error($"The downloaded content cache could not be cleared: {e.GetType().Name}");
             return false;
         }
     }
@@ -119,7 +119,7 @@ public sealed class LocalDownloadableContent : IDownloadableContent
 
     private void Fail(ContentOperation op, string reason)
     {
-        _engine.Log.Warning($"<color=red>Content package \"{op.Key}\": {reason}</color>");
+        _engine.Log.Warning($"Content package \"{op.Key}\": {reason}");
         op.Fail($"Content package \"{op.Key}\": {reason}");
     }
 }

@@ -25,7 +25,7 @@ internal static class PackageCatalog
             var key = ReadKey(manifest, name, log);
             if (key is null) continue;
             if (!packages.TryAdd(key, folder))
-                log.Warning($"<color=red>Content package folder \"{name}\" ignored: the key \"{key}\" belongs to \"{Path.GetFileName(packages[key])}\" already</color>");
+                log.Warning($"Content package folder \"{name}\" ignored: the key \"{key}\" belongs to \"{Path.GetFileName(packages[key])}\" already");
         }
         return packages;
     }
@@ -36,17 +36,17 @@ internal static class PackageCatalog
         try { text = File.ReadAllText(manifest); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Warning($"<color=red>Content package folder \"{folderName}\" ignored: its {ManifestName} could not be read ({e.GetType().Name})</color>");
+            log.Warning($"Content package folder \"{folderName}\" ignored: its {ManifestName} could not be read ({e.GetType().Name})");
             return null;
         }
         if (!JsonText.TryParseObject(text, out var root, out var error))
         {
-            log.Warning($"<color=red>Content package folder \"{folderName}\" ignored: its {ManifestName} is {error}</color>");
+            log.Warning($"Content package folder \"{folderName}\" ignored: its {ManifestName} is {error}");
             return null;
         }
         var key = root.GetText("key");
         if (key.Length > 0) return key;
-        log.Warning($"<color=red>Content package folder \"{folderName}\" ignored: its {ManifestName} gives no \"key\"</color>");
+        log.Warning($"Content package folder \"{folderName}\" ignored: its {ManifestName} gives no \"key\"");
         return null;
     }
 }

@@ -18,7 +18,7 @@ internal static class DeviceIdentity
         try { AtomicFile.WriteAllText(folder.PathOf(FileName), id, ownerOnly: true); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Error($"<color=red>Device identifier could not be saved ({e.Message}); the next run makes a new one</color>");
+            log.Error($"Device identifier could not be saved ({e.Message}); the next run makes a new one");
         }
         return id;
     }
@@ -31,11 +31,11 @@ internal static class DeviceIdentity
             var text = File.ReadAllText(folder.PathOf(FileName)).Trim();
             if (text.Length is > 0 and <= MaxLength && !text.Any(char.IsControl)) return text;
             var aside = folder.SetAside(FileName);
-            log.Error($"<color=red>Device identifier file {folder.PathOf(FileName)} is damaged; kept as {folder.PathOf(aside)}, making a new identifier</color>");
+            log.Error($"Device identifier file {folder.PathOf(FileName)} is damaged; kept as {folder.PathOf(aside)}, making a new identifier");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Error($"<color=red>Device identifier file {folder.PathOf(FileName)} could not be read ({e.Message}); making a new identifier</color>");
+            log.Error($"Device identifier file {folder.PathOf(FileName)} could not be read ({e.Message}); making a new identifier");
         }
         return null;
     }

@@ -61,12 +61,12 @@ public sealed class DeviceServices
         var scheme = SchemeOf(url);
         if (scheme == null || url.Any(char.IsControl))
         {
-            _log.Warning("<color=red>OpenUrl refused an address that is not a well-formed URL</color>");
+            _log.Warning("OpenUrl refused an address that is not a well-formed URL");
             return false;
         }
         if (!OpenableSchemes.Contains(scheme, StringComparer.OrdinalIgnoreCase))
         {
-            _log.Warning($"<color=red>OpenUrl refused a '{scheme}:' address; only {string.Join(", ", OpenableSchemes)} open</color>");
+            _log.Warning($"OpenUrl refused a '{scheme}:' address; only {string.Join(", ", OpenableSchemes)} open");
             return false;
         }
         _opener.Open(url);

@@ -22,7 +22,7 @@ public sealed class SystemUrlOpener : IUrlOpener
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException)
         {
-            _log.Error($"<color=red>Could not open an address: {e.Message}</color>");
+            _log.Error($"Could not open an address: {e.Message}");
         }
     }
 

@@ -138,7 +138,7 @@ public sealed class Engine : IDisposable
     /// <summary>Logs an exception caught from game code and raises <see cref="Error"/>. The frame goes on.</summary>
     public void ReportError(Exception exception, string context)
     {
-        Log.Error($"<color=red>Exception in {context}: {exception.GetType().Name}: {exception.Message}</color>");
+        Log.Error($"Exception in {context}: {exception.GetType().Name}: {exception.Message}");
         Error?.Invoke(exception, context);
     }
 

@@ -103,22 +103,21 @@ public abstract class Behaviour : Component
     public bool IsInvoking() => _handles.Any(h => h.IsActive && h is DelayedCall);
 
     /// <summary>
-    /// Keeps the first live instance of a single-instance manager. When <paramref name="current"/> is
-    /// another live instance of this host, this object destroys itself and the answer is false.
-    /// Otherwise this becomes the instance (through <paramref name="assign"/>), survives scene loads,
-    /// and the slot is cleared again when the host is disposed.
+    /// Keeps the first live instance of a single-instance manager, held in a static slot (read
+    /// through <paramref name="current"/>, written through <paramref name="assign"/>). When another
+    /// live instance of this host holds it, this object destroys itself and the answer is false.
+    /// Otherwise this becomes the instance and survives scene loads; the slot is cleared after this
+    /// object's OnDestroy and when the host is disposed (see <see cref="RegisterInstance"/>).
     /// </summary>
-    protected bool KeepFirstInstance<T>(T? current, Action<T?> assign) where T : Behaviour
+    protected bool KeepFirstInstance<T>(Func<T?> current, Action<T?> assign) where T : Behaviour
     {
-        if (current.Exists() && current != this && current!.Engine == Engine)
+        if (current() is { } other && other.Exists() && other != this && other.Engine == Engine)
         {
             Engine.Destroy(GameObject);
             return false;
         }
-        var self = (T)this;
-        assign(self);
+        RegisterInstance(current, assign);
         Engine.DontDestroyOnLoad(GameObject);
-        Engine.Disposing += () => assign(null);
         return true;
     }
 

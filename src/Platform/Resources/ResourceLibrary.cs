@@ -59,7 +59,7 @@ public sealed class ResourceLibrary
         if (Resolve(path) is null || LoadBytes(path + ".png") is not { } bytes) return null;
         if (!ImageData.TryDecode(bytes, out var image, out var error))
         {
-            _log.Warning($"<color=red>Resource \"{ResourcePath.Printable(path)}.png\" not loaded: {error}</color>");
+            _log.Warning($"Resource \"{ResourcePath.Printable(path)}.png\" not loaded: {error}");
             return null;
         }
         var slash = path.LastIndexOf('/');
@@ -75,7 +75,7 @@ public sealed class ResourceLibrary
     {
         var problem = Mismatch(entry, image);
         if (problem.Length == 0) return true;
-        _log.Warning($"<color=red>Sprite \"{ResourcePath.Printable(path)}\": {problem}; drawn without border and with a centred pivot</color>");
+        _log.Warning($"Sprite \"{ResourcePath.Printable(path)}\": {problem}; drawn without border and with a centred pivot");
         return false;
     }
 
@@ -106,11 +106,11 @@ public sealed class ResourceLibrary
         try { return read(full); }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
-            _log.Warning($"<color=red>Resource \"{ResourcePath.Printable(path)}\" is missing from the content folder</color>");
+            _log.Warning($"Resource \"{ResourcePath.Printable(path)}\" is missing from the content folder");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _log.Warning($"<color=red>Resource \"{ResourcePath.Printable(path)}\" could not be read: {e.GetType().Name}</color>");
+            _log.Warning($"Resource \"{ResourcePath.Printable(path)}\" could not be read: {e.GetType().Name}");
         }
         return null;
     }
@@ -118,7 +118,7 @@ public sealed class ResourceLibrary
     private string? Resolve(string path)
     {
         if (ResourcePath.TryResolve(ContentFolder, path, out var full, out var reason)) return full;
-        _log.Warning($"<color=red>Resource path \"{ResourcePath.Printable(path)}\" refused: {reason}</color>");
+        _log.Warning($"Resource path \"{ResourcePath.Printable(path)}\" refused: {reason}");
         return null;
     }
 }

@@ -32,14 +32,14 @@ internal sealed class SpriteManifest
         try { root = JObject.Parse(File.ReadAllText(file)); }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
-            log.Warning($"<color=red>Sprite manifest {shownPath} ignored: {e.Message}</color>");
+            log.Warning($"Sprite manifest {shownPath} ignored: {e.Message}");
             return Empty;
         }
         var entries = new Dictionary<string, Entry>(StringComparer.Ordinal);
         foreach (var (name, value) in root)
         {
             if (Read(value) is { } entry) entries[name] = entry;
-            else log.Warning($"<color=red>Sprite manifest {shownPath}: entry \"{name}\" ignored; give width, height, border [l, t, r, b] and pivot [x, y] as numbers</color>");
+            else log.Warning($"Sprite manifest {shownPath}: entry \"{name}\" ignored; give width, height, border [l, t, r, b] and pivot [x, y] as numbers");
         }
         return new SpriteManifest(entries);
     }

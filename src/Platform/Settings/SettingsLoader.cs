@@ -30,7 +30,7 @@ public static class SettingsLoader
     {
         var settings = new AppSettings();
         if (File.Exists(shippedFile)) ApplyFile(settings, shippedFile, log);
-        else log.Warning($"<color=red>No settings file at {shippedFile}; using the built-in defaults</color>");
+        else log.Warning($"No settings file at {shippedFile}; using the built-in defaults");
         var folder = DataFolder.Resolve(settings.DataFolder, appFolderName);
         var local = Path.Combine(folder, FileName);
         if (File.Exists(local)) ApplyFile(settings, local, log);
@@ -44,7 +44,7 @@ public static class SettingsLoader
         try { text = File.ReadAllText(path); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Error($"<color=red>Settings file {path} could not be read ({e.GetType().Name}); kept the earlier values</color>");
+            log.Error($"Settings file {path} could not be read ({e.GetType().Name}); kept the earlier values");
             return;
         }
         ApplyText(settings, text, path, log);
@@ -55,7 +55,7 @@ public static class SettingsLoader
     {
         if (Parse(json) is not JObject root)
         {
-            log.Error($"<color=red>Settings file {source} is not a JSON object; kept the earlier values</color>");
+            log.Error($"Settings file {source} is not a JSON object; kept the earlier values");
             return;
         }
         var unknown = new List<string>();
@@ -67,9 +67,9 @@ public static class SettingsLoader
             else wrong.Add($"{property.Name} (must be {Expected(property.PropertyType)})");
         }
         if (wrong.Count > 0)
-            log.Error($"<color=red>Settings file {source}: wrong type for {string.Join(", ", wrong)}; kept the earlier values of these</color>");
+            log.Error($"Settings file {source}: wrong type for {string.Join(", ", wrong)}; kept the earlier values of these");
         if (unknown.Count > 0)
-            log.Warning($"<color=red>Settings file {source}: unknown keys ignored: {string.Join(", ", unknown)}</color>");
+            log.Warning($"Settings file {source}: unknown keys ignored: {string.Join(", ", unknown)}");
     }
 
     private static JToken? Parse(string json)

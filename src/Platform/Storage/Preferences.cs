@@ -57,7 +57,7 @@ public sealed class Preferences
         try { AtomicFile.WriteAllText(_folder.PathOf(FileName), json.ToString(Formatting.Indented)); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _log.Error($"<color=red>Preferences could not be saved to {_folder.PathOf(FileName)}: {e.Message}</color>");
+            _log.Error($"Preferences could not be saved to {_folder.PathOf(FileName)}: {e.Message}");
         }
     }
 
@@ -74,7 +74,7 @@ public sealed class Preferences
         try { text = File.ReadAllText(_folder.PathOf(FileName)); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _log.Error($"<color=red>Preferences file {_folder.PathOf(FileName)} could not be read ({e.Message}); starting empty</color>");
+            _log.Error($"Preferences file {_folder.PathOf(FileName)} could not be read ({e.Message}); starting empty");
             return;
         }
         var skipped = ReadEntries(text);
@@ -105,11 +105,11 @@ public sealed class Preferences
         try
         {
             var aside = _folder.SetAside(FileName);
-            _log.Error($"<color=red>Preferences file {path} {problem}; the old file is kept as {_folder.PathOf(aside)}</color>");
+            _log.Error($"Preferences file {path} {problem}; the old file is kept as {_folder.PathOf(aside)}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _log.Error($"<color=red>Preferences file {path} {problem}; it could not be set aside ({e.Message}) and the next change replaces it</color>");
+            _log.Error($"Preferences file {path} {problem}; it could not be set aside ({e.Message}) and the next change replaces it");
         }
     }
 }

@@ -13,7 +13,7 @@ public class SceneLoadTests
 
         protected internal override void Awake()
         {
-            if (!KeepFirstInstance(instance, v => instance = v)) return;
+            if (!KeepFirstInstance(() => instance, v => instance = v)) return;
         }
     }
 

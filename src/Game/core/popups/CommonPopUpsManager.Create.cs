@@ -34,7 +34,7 @@ public sealed partial class CommonPopUpsManager
     /// <summary>The button tap, played here until the shared sound manager takes it over.</summary>
     public static void PlayButtonTap()
     {
-        if (instance.Exists() && instance!._tapClip is { } clip) instance._tapSource!.PlayOneShot(clip);
+        if (instance is not null && instance!._tapClip is { } clip) instance._tapSource!.PlayOneShot(clip);
     }
 
     /// <summary>The panels built so far, by index.</summary>

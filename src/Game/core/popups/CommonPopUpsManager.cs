@@ -47,7 +47,7 @@ public sealed partial class CommonPopUpsManager : Behaviour, IPopUpManager
 
     public CommonPopUpsManager() => _list = new PopUpList(PopUpUILists, "Common popup");
 
-    protected override void Awake() => KeepFirstInstance(instance, v => instance = v);
+    protected override void Awake() => KeepFirstInstance(() => instance, v => instance = v);
 
     protected override void Start() => AssignIndexToEachPopUp();
 

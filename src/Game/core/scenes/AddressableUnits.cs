@@ -18,7 +18,7 @@ public sealed class AddressableUnits : Behaviour
 
     protected override void Awake()
     {
-        if (!KeepFirstInstance(Instance, v => Instance = v)) return;
+        if (!KeepFirstInstance(() => Instance, v => Instance = v)) return;
         ThemeTable = ThemeTableFile.Load(Engine);
         var content = Engine.GetService<IDownloadableContent>();
         foreach (var (theme, key) in ThemeTable) content.RegisterBuilder(key, package => BuildTheme(package, theme));

@@ -81,7 +81,7 @@ public sealed partial class LoadScene
 
     private void CloseCommonPopUpsForSlotRoom()
     {
-        if (!CommonPopUpsManager.instance.Exists()) return;
+        if (CommonPopUpsManager.instance is null) return;
         var popups = CommonPopUpsManager.instance!;
         if (CommonPopUpAt(GameRequestPopUp) is { ActiveSelf: true }) popups.DisableAllCommonPopUpsWithDelay(true, true, GameRequestPopUp);
         if (CommonPopUpAt(RollerChoicePopUp) is { ActiveSelf: true } rollerChoice) rollerChoice.SetActive(false);
@@ -89,7 +89,7 @@ public sealed partial class LoadScene
     }
 
     private static GameObject? CommonPopUpAt(int index) =>
-        CommonPopUpsManager.instance.Exists() && index < CommonPopUpsManager.instance!.PopUpUILists.Count
+        CommonPopUpsManager.instance is not null && index < CommonPopUpsManager.instance!.PopUpUILists.Count
             ? CommonPopUpsManager.instance.PopUpUILists[index]
             : null;
 
@@ -121,7 +121,7 @@ public sealed partial class LoadScene
         // The fade may not have raised the picture yet in this frame.
         yield return null;
         yield return new Platform.Timing.WaitWhile(() => TransitionImage.GameObject.ActiveSelf || Engine.Scenes.ActiveScene.BuildIndex != GameSceneRegistry.Lobby);
-        if (!CommonPopUpsManager.instance.Exists()) yield break;
+        if (CommonPopUpsManager.instance is null) yield break;
         CommonPopUpsManager.instance!.content_str = text;
         CommonPopUpsManager.instance.OpenCommonPopUp(MessagePopUp, true);
     }

@@ -35,7 +35,7 @@ public sealed partial class LoadScene
     /// </summary>
     public IEnumerator FadeOutTransitionImage(bool disablePopUps)
     {
-        if (disablePopUps && CommonPopUpsManager.instance.Exists())
+        if (disablePopUps && CommonPopUpsManager.instance is not null)
             CommonPopUpsManager.instance!.DisableAllCommonPopUpsWithDelay(false, false, -1);
         var alpha = TransitionImage.Alpha;
         double t = 0;

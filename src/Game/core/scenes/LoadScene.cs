@@ -66,7 +66,7 @@ public sealed partial class LoadScene : Behaviour
 
     protected override void Awake()
     {
-        if (!KeepFirstInstance(instance, v => instance = v)) return;
+        if (!KeepFirstInstance(() => instance, v => instance = v)) return;
         if (Engine.GetService<Preferences>().GetInt(PlayerPrefsNameclass.FirstTimeInstall) == 0)
             Engine.GetService<IDownloadableContent>().ClearCache();
         var device = Engine.GetService<DeviceServices>();

@@ -34,7 +34,7 @@ public sealed class MaintenanceCheck : Behaviour
         return instance!;
     }
 
-    protected override void Awake() => KeepFirstInstance(instance, v => instance = v);
+    protected override void Awake() => KeepFirstInstance(() => instance, v => instance = v);
 
     protected override void OnDisable() => CancelInvoke(nameof(CallMaintenanceCheck));
 

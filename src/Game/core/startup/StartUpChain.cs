@@ -20,7 +20,7 @@ public sealed class StartUpChain : Behaviour
         return instance!;
     }
 
-    protected override void Awake() => KeepFirstInstance(instance, v => instance = v);
+    protected override void Awake() => KeepFirstInstance(() => instance, v => instance = v);
 
     protected override void OnEnable()
     {

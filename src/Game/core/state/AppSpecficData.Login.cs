@@ -60,7 +60,7 @@ public sealed partial class AppSpecficData
         Store(record);
         LoadUserData();
         Engine.GetService<Preferences>().SetInt(PlayerPrefsNameclass.UserLoggedIn, 1);
-        if (PlayerPrefsInitializingSc.instance.Exists()) PlayerPrefsInitializingSc.instance!.isUserLoggedIn = true;
+        if (PlayerPrefsInitializingSc.instance is not null) PlayerPrefsInitializingSc.instance!.isUserLoggedIn = true;
     }
 
     /// <summary>

@@ -108,7 +108,7 @@ public sealed partial class AppSpecficData : Behaviour
 
     protected override void Awake()
     {
-        if (!KeepFirstInstance(instance, v => instance = v)) return;
+        if (!KeepFirstInstance(() => instance, v => instance = v)) return;
         _loginFile = new UserLoginFile(Engine.GetService<DataFolder>(), Engine.Log);
         _records = new JsonRecords(Engine.Log);
         (RTP_ListItemCount, RTP_Interval) = StateContent.ReadRtpLists(Engine.GetService<ResourceLibrary>(), Engine.Log);

@@ -59,7 +59,7 @@ public sealed class GameSpecificData : Behaviour
 
     protected override void Awake()
     {
-        if (!KeepFirstInstance(instance, v => instance = v)) return;
+        if (!KeepFirstInstance(() => instance, v => instance = v)) return;
         mGetSlotPlayType_Enum = GetSlotPlayType_Enum.normalPlay;
         slot_roller_Game = "";
         ProfaneWordURL = Engine.GetService<AppSettings>().ProfanityListUrl;

@@ -19,7 +19,7 @@ public sealed class PlayerPrefsInitializingSc : Behaviour
 
     protected override void Awake()
     {
-        if (!KeepFirstInstance(instance, v => instance = v)) return;
+        if (!KeepFirstInstance(() => instance, v => instance = v)) return;
         InititazePlayerPrefs();
     }
 

@@ -43,12 +43,7 @@ public sealed partial class DailySpinCheck : Behaviour
 
     private bool _readable;
 
-    protected override void Awake() => instance = this;
-
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
+    protected override void Awake() => RegisterInstance(() => instance, v => instance = v);
 
     /// <summary>
     /// What the lobby calls to start the daily check: asks the server for the daily-bonus state

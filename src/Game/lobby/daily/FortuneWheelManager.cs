@@ -54,17 +54,12 @@ public sealed partial class FortuneWheelManager : Behaviour
     /// <summary>True from an award until the next turn: the prize of this turn is given.</summary>
     public bool AwardGiven { get; private set; }
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => RegisterInstance(() => instance, v => instance = v);
 
     protected override void OnEnable()
     {
         CurrentCoinsText.Value = "0";
         AwardGiven = false;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
     }
 
     /// <summary>Starts a spin to a random one of the fourteen stop angles, five turns on.</summary>

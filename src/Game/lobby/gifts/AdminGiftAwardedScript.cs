@@ -32,7 +32,7 @@ public sealed partial class AdminGiftAwardedScript : PopUpPanel
 
     private static List<AdminGifts> Gifts => AppSpecficData.instance?.lobbySlotGameDetailsData.data.user_details.admin_gifts ?? [];
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => RegisterInstance(() => instance, v => instance = v);
 
     protected override void OnDisable()
     {

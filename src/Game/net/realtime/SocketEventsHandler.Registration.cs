@@ -67,7 +67,7 @@ public sealed partial class SocketEventsHandler
     /// <summary>The link's unreachable notice: the generic popup says so, and its OK retries the pending backend operation.</summary>
     public void InternetUnreachablePopUp()
     {
-        if (!GenericPopUpPanelScript.instance.Exists()) return;
+        if (GenericPopUpPanelScript.instance is null) return;
         var pending = ApiCalling.instance?.mCurrentAPIResponseEnum ?? ApiCalling.CurrentAPIResponseEnum.None;
         GenericPopUpPanelScript.instance!.FunctionToShowGeneralMessage(GenericPopUpPanelScript.CouldNotConnect, pending);
         LoadScene.instance?.GeneralPopUpObject.SetActive(true);

@@ -25,29 +25,29 @@ public sealed partial class SocketEventsHandler
     private const int FreeSpinChipsPopUp = 39;
     private const int ClubEventPopUp = 46;
 
-    private static SlotManager? Slot => SlotManager.instance.Alive();
+    private static SlotManager? Slot => SlotManager.instance;
 
-    private static GameOperationUIManager_Script? Hud => GameOperationUIManager_Script.instance.Alive();
+    private static GameOperationUIManager_Script? Hud => GameOperationUIManager_Script.instance;
 
-    private static GameOperations_Col? Features => GameOperations_Col.instance.Alive();
+    private static GameOperations_Col? Features => GameOperations_Col.instance;
 
-    private static GameOperationUISpinAutoSpinClick_Script? SpinButton => GameOperationUISpinAutoSpinClick_Script.instance.Alive();
+    private static GameOperationUISpinAutoSpinClick_Script? SpinButton => GameOperationUISpinAutoSpinClick_Script.instance;
 
     private static bool InTournament =>
         GameSpecificData.instance?.mGetSlotPlayType_Enum == GameSpecificData.GetSlotPlayType_Enum.tournament;
 
     private static void OpenGamePopUp(int index)
     {
-        if (GamePopUpManager.instance.Exists()) GamePopUpManager.instance!.OpenGamePopUp(index, true);
+        if (GamePopUpManager.instance is not null) GamePopUpManager.instance!.OpenGamePopUp(index, true);
     }
 
     private static void OpenCommonPopUp(int index)
     {
-        if (CommonPopUpsManager.instance.Exists()) CommonPopUpsManager.instance!.OpenCommonPopUp(index, true);
+        if (CommonPopUpsManager.instance is not null) CommonPopUpsManager.instance!.OpenCommonPopUp(index, true);
     }
 
     private static bool GamePopUpShowing(int index) =>
-        GamePopUpManager.instance.Exists() && GamePopUpManager.instance!.GamePopUpUILists.ElementAtOrDefault(index) is { ActiveSelf: true };
+        GamePopUpManager.instance is not null && GamePopUpManager.instance!.GamePopUpUILists.ElementAtOrDefault(index) is { ActiveSelf: true };
 
     private static void FadeToLobby()
     {

@@ -47,7 +47,7 @@ public sealed partial class SocketEventsHandler : Behaviour
 
     protected override void Awake()
     {
-        if (!KeepFirstInstance(instance, v => instance = v)) return;
+        if (!KeepFirstInstance(() => instance, v => instance = v)) return;
         _decoder = new PayloadDecoder(Engine.Log);
     }
 

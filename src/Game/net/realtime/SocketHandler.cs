@@ -60,7 +60,7 @@ public sealed partial class SocketHandler : Behaviour
 
     protected override void Awake()
     {
-        if (!KeepFirstInstance(Instance, v => Instance = v)) return;
+        if (!KeepFirstInstance(() => Instance, v => Instance = v)) return;
         roomexistevent_timeout = RealtimeContent.ReadRoomCheckTimeout(Engine.GetService<ResourceLibrary>(), Engine.Log);
         socket = CreateLink(Engine.GetService<AppSettings>().SocketUrl);
     }

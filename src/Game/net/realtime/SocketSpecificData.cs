@@ -61,5 +61,5 @@ public sealed class SocketSpecificData : Behaviour
     public ModifyFreeSpinDataDetail mModifyFreeSpinDataDetail = new();
     public BlockUserDetail mBlockUserDetail = new();
 
-    protected override void Awake() => KeepFirstInstance(instance, v => instance = v);
+    protected override void Awake() => KeepFirstInstance(() => instance, v => instance = v);
 }

@@ -43,7 +43,7 @@ public sealed partial class APIResponse : Behaviour
         return instance!;
     }
 
-    protected override void Awake() => KeepFirstInstance(instance, v => instance = v);
+    protected override void Awake() => KeepFirstInstance(() => instance, v => instance = v);
 
     /// <summary>
     /// One case per operation. <paramref name="data"/> is the whole reply body, or the reply's

@@ -27,7 +27,7 @@ public sealed partial class ApiCalling
     }
 
     /// <summary>The app-wide online flag of the socket link; no link counts as offline.</summary>
-    private static bool IsOnline => SocketHandler.Instance.Exists() && SocketHandler.Instance!.isConnected;
+    private static bool IsOnline => SocketHandler.Instance is not null && SocketHandler.Instance!.isConnected;
 
     /// <summary>The own user id of the login record; "" without an account.</summary>
     private static string OwnId => AppSpecficData.instance?.userLoginData.data._id ?? "";
@@ -65,7 +65,7 @@ public sealed partial class ApiCalling
     /// <summary>Shows a failure text in the error popup, which remembers the pending operation.</summary>
     internal void ShowGeneralMessage(string text)
     {
-        if (!GenericPopUpPanelScript.instance.Exists() || LoadScene.instance is not { } scenes)
+        if (GenericPopUpPanelScript.instance is null || LoadScene.instance is not { } scenes)
         {
             Engine.Log.Error($"<color=red>\"{text}\" not shown: the error popup is missing</color>");
             return;

@@ -110,7 +110,7 @@ public sealed partial class ApiCalling : Behaviour
 
     protected override void Awake()
     {
-        if (!KeepFirstInstance(instance, v => instance = v)) return;
+        if (!KeepFirstInstance(() => instance, v => instance = v)) return;
         var settings = Engine.GetService<AppSettings>();
         Apikeyname.baseURL = settings.BackendBaseUrl;
         _apiKey = settings.ApiKey;

@@ -58,7 +58,7 @@ public sealed class GenericPopUpPanelScript : Behaviour
         ApiEnumStatus = receivedEnum;
         Engine.Log.Info($"<color=red>General popup: {MessageText.Value} ({receivedEnum})</color>");
         if (receivedEnum == LobbyGameDetails) ApiCalling.HideLobbyLoaders();
-        if (ShowStopsSpinner(receivedEnum) || NothingOnItsWay()) StopSpinner();
+        if (ErrorPopUpRules.ShowStopsSpinner(receivedEnum, NothingOnItsWay())) StopSpinner();
     }
 
     /// <summary>OK: hides the panel, then runs the country-list step, re-sends, stops the spinner or only closes.</summary>
@@ -67,47 +67,33 @@ public sealed class GenericPopUpPanelScript : Behaviour
         LoadScene.instance?.GeneralPopUpObject.SetActive(false);
         Engine.Log.Info($"General popup closed ({ApiEnumStatus})");
         if (ApiCalling.instance is not { } api) return;
-        if (MessageText.Value == CouldNotConnect)
+        switch (ErrorPopUpRules.OnOk(MessageText.Value == CouldNotConnect, ApiEnumStatus, NothingOnItsWay()))
         {
-            api.CountryListStep();
-            return;
+            case ErrorPopUpRules.OkAction.CountryListStep: api.CountryListStep(); break;
+            case ErrorPopUpRules.OkAction.SendAgain: Resend(api, ApiEnumStatus); break;
+            case ErrorPopUpRules.OkAction.CloseCommonPopUps: CommonPopUpsManager.instance?.DisableAllCommonPopUpsWithDelay(true, false, -1); break;
+            case ErrorPopUpRules.OkAction.StopSpinner: StopSpinner(); break;
         }
-        if (Resend(api, ApiEnumStatus)) return;
-        if (ApiEnumStatus == LiveTournament)
-            CommonPopUpsManager.instance?.DisableAllCommonPopUpsWithDelay(true, false, -1);
-        else if (OkStopsSpinner(ApiEnumStatus) || NothingOnItsWay())
-            StopSpinner();
     }
 
-    /// <summary>Sends the remembered operation again when it is one that OK retries; false for the others.</summary>
-    private static bool Resend(ApiCalling api, ApiCalling.CurrentAPIResponseEnum operation)
+    /// <summary>Sends the remembered operation again (one of those <see cref="ErrorPopUpRules.SendsAgain"/> names).</summary>
+    private static void Resend(ApiCalling api, ApiCalling.CurrentAPIResponseEnum operation)
     {
         switch (operation)
         {
-            case CountryList: api.CountryListStep(); return true;
-            case profileDetails: api.FunctionTocallPlayerProfileDetailsApi(); return true;
-            case LobbyGameDetails: api.FunctionToCallGameLobbyListApi(); return true;
-            case DailyBonusGet: api.FunctionTocallDailySpinGetApi(); return true;
-            case DailyBonusSave: api.ResendDailySpinSave(); return true;
-            case AllPackages: api.FunctionToGetAllPackageIDApi(); return true;
-            case GetPackages: api.FunctionTocallGetChipPackages(api.mGetPackageType_Enum); return true;
-            case GetSpecialPackages: api.FunctionToGetSpecialPackagesApi(); return true;
-            case Admin_FreeChip_Data: api.FunctionToGetAllFreeChipSettingsDataApi(); return true;
-            case Upcoming_Tournaments: api.FunctionToGetUpcomingTournaments(); return true;
-            case CurrentTournamentReward: api.FunctionToGetCurrentTournamentRewardStatus(); return true;
-            default: return false;
+            case CountryList: api.CountryListStep(); break;
+            case profileDetails: api.FunctionTocallPlayerProfileDetailsApi(); break;
+            case LobbyGameDetails: api.FunctionToCallGameLobbyListApi(); break;
+            case DailyBonusGet: api.FunctionTocallDailySpinGetApi(); break;
+            case DailyBonusSave: api.ResendDailySpinSave(); break;
+            case AllPackages: api.FunctionToGetAllPackageIDApi(); break;
+            case GetPackages: api.FunctionTocallGetChipPackages(api.mGetPackageType_Enum); break;
+            case GetSpecialPackages: api.FunctionToGetSpecialPackagesApi(); break;
+            case Admin_FreeChip_Data: api.FunctionToGetAllFreeChipSettingsDataApi(); break;
+            case Upcoming_Tournaments: api.FunctionToGetUpcomingTournaments(); break;
+            case CurrentTournamentReward: api.FunctionToGetCurrentTournamentRewardStatus(); break;
         }
     }
-
-    /// <summary>The operations whose failure stops the spinner when it is shown.</summary>
-    private static bool ShowStopsSpinner(ApiCalling.CurrentAPIResponseEnum operation) =>
-        operation is >= SignUp and <= ListBlockPlayer
-            and not (SocialLogin or CountryList or LobbyGameDetails or CreateClub or RoomPlayerClubInvite or ClubInvitation
-                or LeaveClub or ClubSeasonPrizeCollect or RejectClubJoinRequest);
-
-    /// <summary>The operations whose OK only stops the spinner.</summary>
-    private static bool OkStopsSpinner(ApiCalling.CurrentAPIResponseEnum operation) =>
-        operation is SignUp or EditProfile or CMSContent or ClubList or ClubDetails or JoinOrRequestClub or ClubEvent or LeaveClub or ClubWall;
 
     private static bool NothingOnItsWay() => ApiCalling.instance?.IsIdle ?? true;
 

@@ -24,7 +24,7 @@ public sealed partial class GameOperations_Col
     /// </summary>
     public void FunctionToResumeSpinAfterResultProcess()
     {
-        if (!SlotManager.instance.Exists()) return;
+        if (SlotManager.instance is null) return;
         var slot = SlotManager.instance!;
         if (slot.IsFreeSpinHit || slot.isFruitOnFireBonusHit || slot.isDrazoHit) return;
         var won = slot.currentSpinWinningAmount > 0;
@@ -43,7 +43,7 @@ public sealed partial class GameOperations_Col
             prefs.SetInt(PlayerPrefsNameclass.RemainingFreeSpin, 0);
             return;
         }
-        if (!SlotManager.instance.Exists() || !SlotManager.instance!.RequestSpin()) return;
+        if (SlotManager.instance is null || !SlotManager.instance!.RequestSpin()) return;
         noOfFreeSpin--;
         prefs.SetInt(PlayerPrefsNameclass.RemainingFreeSpin, noOfFreeSpin);
         ShowFreeSpinsLeft(noOfFreeSpin == 0 ? "" : noOfFreeSpin.ToString(System.Globalization.CultureInfo.InvariantCulture));
@@ -58,7 +58,7 @@ public sealed partial class GameOperations_Col
 
     private static void ShowFreeSpinsLeft(string text)
     {
-        if (!GameOperationUIManager_Script.instance.Exists()) return;
+        if (GameOperationUIManager_Script.instance is null) return;
         var hud = GameOperationUIManager_Script.instance!;
         foreach (var shown in new[] { hud.noOfSpinRemainingText, hud.noOfSpinRemainingText_DefaultView })
             if (shown.Exists()) shown.Value = text;

@@ -68,7 +68,7 @@ public sealed partial class GameOperationUIManager_Script
     /// </summary>
     private static bool BetMayChange(bool stepping)
     {
-        if (!SlotManager.instance.Exists()) return false;
+        if (SlotManager.instance is null) return false;
         var slot = SlotManager.instance!;
         if (slot.isSpinning || slot.spin_Status_Enum == SlotManager.Spin_Status_Enum.autospin) return false;
         if (slot.Bookings.WinWaits) return false;

@@ -63,7 +63,7 @@ public sealed partial class GameOperationUIManager_Script
     /// <summary>The theme's paytable, as a tap on the reels' pay icons opens it.</summary>
     public void FunctionToOpenPayTablePanel()
     {
-        if (SlotManager.instance.Exists()) SlotManager.instance!.FunctionToOpenPayTablePanel();
+        if (SlotManager.instance is not null) SlotManager.instance!.FunctionToOpenPayTablePanel();
     }
 
     public void FunctionToOpenGameShopPanel() => CommonPopUpsManager.instance?.OpenCommonPopUp(ShopPopUp, true);
@@ -100,7 +100,7 @@ public sealed partial class GameOperationUIManager_Script
     /// <summary>A press that began on a HUD button is not a press on the reel area.</summary>
     public void OnUIButtonDown()
     {
-        if (SlotManager.instance.Exists()) SlotManager.instance!.isAllowHit = false;
+        if (SlotManager.instance is not null) SlotManager.instance!.isAllowHit = false;
     }
 
     /// <summary>After a quick stop: 2 s later both spin buttons and the reel area take input again.</summary>
@@ -115,6 +115,6 @@ public sealed partial class GameOperationUIManager_Script
     /// <summary>Switches the reel area's touch (the collider of <see cref="SlotManager.column_BG_Object"/>).</summary>
     internal static void SetReelAreaTouch(bool on)
     {
-        if (SlotManager.instance.Exists()) SlotManager.instance!.SetReelAreaTouch(on);
+        if (SlotManager.instance is not null) SlotManager.instance!.SetReelAreaTouch(on);
     }
 }

@@ -25,7 +25,7 @@ public sealed partial class GameOperationUIManager_Script
             Expanded_Right_Panel.SetActive(true);
         }
         StartCoroutine(DefaultViewHeaderOpenClose_Event(toExpanded));
-        if (SlotManager.instance.Exists() && SlotManager.instance!.slotCam.Exists())
+        if (SlotManager.instance is not null && SlotManager.instance!.slotCam.Exists())
         {
             var slot = SlotManager.instance;
             var tablet = CommonPopUpsManager.instance?.IsTablet() ?? false;
@@ -111,7 +111,7 @@ public sealed partial class GameOperationUIManager_Script
 
     private static void ShowLineCountTexts(bool shown)
     {
-        if (!SlotManager.instance.Exists()) return;
+        if (SlotManager.instance is null) return;
         foreach (var text in SlotManager.instance!.TotalLinesTextObjs)
             if (text.Exists()) text.SetActive(shown);
     }

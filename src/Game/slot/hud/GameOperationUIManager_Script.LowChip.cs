@@ -10,7 +10,7 @@ public sealed partial class GameOperationUIManager_Script
     public void FunctionToCloseLowChipPanel()
     {
         CommonPopUpsManager.PlayButtonTap();
-        if (GamePopUpManager.instance.Exists())
+        if (GamePopUpManager.instance is not null)
             GamePopUpManager.instance!.DisableAllGamePopUpsWithDelay(true, true, LowChipPanelScript.PopUpIndex);
         SetReelAreaTouch(true);
     }

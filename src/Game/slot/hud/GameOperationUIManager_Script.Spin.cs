@@ -18,7 +18,7 @@ public sealed partial class GameOperationUIManager_Script
 {
     public const int LowChipPopUp = 0;
 
-    private static SlotManager? Slot => SlotManager.instance.Alive();
+    private static SlotManager? Slot => SlotManager.instance;
 
     private static bool FreeSpinsRun => GameOperations_Col.instance is { isFreeSpinEnable: true };
 
@@ -102,7 +102,7 @@ public sealed partial class GameOperationUIManager_Script
             return;
         }
         var won = slot.currentSpinWinningAmount;
-        var coins = CoinFlyAnimationHandler.instance.Alive();
+        var coins = CoinFlyAnimationHandler.instance;
         coins?.StartCoroutine(coins.CreateCoinFlyAnimation());
         SlotManager.Room.own_details.available_chips += won;
         coins?.ShowChipsEarnedInSession(won);

@@ -89,7 +89,7 @@ public sealed class GameOperationUISpinAutoSpinClick_Script : Behaviour
 
     public void setFreeSpinImage() => ShowPicture(FreeSpin);
 
-    private static SlotManager? Slot => SlotManager.instance.Alive();
+    private static SlotManager? Slot => SlotManager.instance;
 
     /// <summary>Free spins left or running, or a bonus (Drazo, fruit bonus) holding the reels.</summary>
     private static bool FeatureHoldsReels(SlotManager slot) =>

@@ -10,7 +10,7 @@ public sealed class GamePlayHeaderScript : Behaviour
     public void ProfileBtnClick()
     {
         CommonPopUpsManager.PlayButtonTap();
-        if (CommonPopUpsManager.instance.Exists()) CommonPopUpsManager.instance!.isPlayerBtnClicked = true;
+        if (CommonPopUpsManager.instance is not null) CommonPopUpsManager.instance!.isPlayerBtnClicked = true;
         GameOperationUIManager_Script.SetReelAreaTouch(false);
         ApiCalling.instance?.FunctionTocallPlayerProfileDetailsApi();
     }

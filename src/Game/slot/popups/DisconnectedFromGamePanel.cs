@@ -22,13 +22,13 @@ public sealed class DisconnectedFromGamePanel : PopUpPanel
     public void OkayBtnClick()
     {
         CommonPopUpsManager.PlayButtonTap();
-        if (SocketSpecificData.instance.Exists())
+        if (SocketSpecificData.instance is not null)
         {
             SocketSpecificData.instance!.IsPlayerInASlot = false;
             SocketSpecificData.instance.mUserJoinedRoomData = new UserJoinedRoomData();
         }
-        if (SocketEventsHandler.instance.Exists()) SocketEventsHandler.instance!.AddUser();
-        if (LoadScene.instance.Exists())
+        if (SocketEventsHandler.instance is not null) SocketEventsHandler.instance!.AddUser();
+        if (LoadScene.instance is not null)
             LoadScene.instance!.StartCoroutine(LoadScene.instance.FadeInTransitionImage(true, GameSceneRegistry.Lobby, ""));
     }
 

@@ -39,7 +39,7 @@ public sealed class InactivePopUpHandler : PopUpPanel
 
     public void CloseInactivePopUp()
     {
-        if (GamePopUpManager.instance.Exists()) GamePopUpManager.instance!.DisableAllGamePopUpsWithDelay(true, false, PopUpIndex);
+        if (GamePopUpManager.instance is not null) GamePopUpManager.instance!.DisableAllGamePopUpsWithDelay(true, false, PopUpIndex);
     }
 
     /// <summary>The layout: title, the text and the close button.</summary>

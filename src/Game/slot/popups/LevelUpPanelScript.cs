@@ -41,7 +41,7 @@ public sealed class LevelUpPanelScript : PopUpPanel
     public void ClaimBtnClick()
     {
         CommonPopUpsManager.PlayButtonTap();
-        if (GameOperationUIManager_Script.instance.Exists()) GameOperationUIManager_Script.instance!.FunctionToEnableSpinAfterLevelUp();
+        if (GameOperationUIManager_Script.instance is not null) GameOperationUIManager_Script.instance!.FunctionToEnableSpinAfterLevelUp();
         Close();
     }
 
@@ -56,7 +56,7 @@ public sealed class LevelUpPanelScript : PopUpPanel
 
     private void ShowReward()
     {
-        var sync = SocketSpecificData.instance.Exists() ? SocketSpecificData.instance!.mPlayerGameData.result : null;
+        var sync = SocketSpecificData.instance is not null ? SocketSpecificData.instance!.mPlayerGameData.result : null;
         var level = sync?.level_up_details ?? new Level_Up_Details();
         var reward = sync?.level_up_reward_details ?? new Level_Up_Reward_Details();
         Level_Text.Value = level.current_level;

@@ -27,13 +27,13 @@ public sealed class LowChipPanelScript : PopUpPanel
     public void FunctionToOpenGameShopPanel()
     {
         CommonPopUpsManager.PlayButtonTap();
-        if (GameOperationUIManager_Script.instance.Exists()) GameOperationUIManager_Script.instance!.FunctionToOpenGameShopPanel();
+        if (GameOperationUIManager_Script.instance is not null) GameOperationUIManager_Script.instance!.FunctionToOpenGameShopPanel();
         Close();
     }
 
     private static void Close()
     {
-        if (GamePopUpManager.instance.Exists()) GamePopUpManager.instance!.DisableAllGamePopUpsWithDelay(true, true, PopUpIndex);
+        if (GamePopUpManager.instance is not null) GamePopUpManager.instance!.DisableAllGamePopUpsWithDelay(true, true, PopUpIndex);
     }
 
     /// <summary>The layout: title, the text, OK and SHOP side by side.</summary>

@@ -35,7 +35,7 @@ public abstract class NrbfRecordFile<T> where T : new()
         try { NrbfFile.Write(Path, ToMessage(record), _ownerOnly); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"<color=red>{Path} could not be written ({e.GetType().Name}: {e.Message})</color>");
+            Log.Error($"{Path} could not be written ({e.GetType().Name}: {e.Message})");
         }
     }
 
@@ -62,7 +62,7 @@ public abstract class NrbfRecordFile<T> where T : new()
         try { _folder.Delete(_fileName); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"<color=red>{Path} could not be deleted ({e.GetType().Name}: {e.Message})</color>");
+            Log.Error($"{Path} could not be deleted ({e.GetType().Name}: {e.Message})");
         }
     }
 

@@ -1,14 +1,11 @@
-using System.Diagnostics;
 using Casino.Core;
 using Casino.Core.Scenes;
 using Casino.Core.State;
-using Casino.Lobby.Records;
 using Casino.Login.Records;
 using Casino.Net.Realtime;
 using Casino.Slot;
 using Casino.Slot.Hud;
 using Platform.Headless;
-using Platform.Logging;
 using Platform.Storage;
 using StandIn.Players;
 
@@ -17,16 +14,14 @@ namespace Casino.Tests.Net.Realtime.Road;
 /// <summary>
 /// The whole road of a spin over loopback: the stand-in (REST and game server, its seeded player
 /// signed in through a saved login), a <see cref="LinkCutter"/> in front of its socket, and the game
-/// started from scene 0, through the start decision and the lobby, into a slot room. Network answers
-/// come on other threads, so frames are stepped with a short real-time pause between them.
+/// started from scene 0, through the start decision and the lobby, into a slot room by the player's
+/// own clicks (<see cref="GameHost.EnterRoom"/>), spinning by the spin button.
 /// </summary>
 internal sealed class SpinRoad : IAsyncDisposable
 {
     public const string Theme = "SPACE";
 
     private const float WatchdogSeconds = 600f;
-
-    private static readonly TimeSpan Budget = TimeSpan.FromSeconds(20);
 
     private readonly string _folder = Directory.CreateTempSubdirectory("spin-road-").FullName;
 
@@ -56,38 +51,30 @@ internal sealed class SpinRoad : IAsyncDisposable
     {
         var server = await StandInGameServer.StartAsync();
         var road = new SpinRoad(server, await LinkCutter.StartAsync(server.Server.SocketAddress));
-        road.SaveLogin();
+        var player = StandInGameServer.Player;
+        GameHost.SaveLogin(road._folder, new UserLoginDetails { _id = player.Id, player_id = player.PlayerId, name = player.Name, session_id = player.SessionId });
         road.Game = new GameHost(new HeadlessOptions { Settings = road.Settings(), DataFolder = road._folder, RandomSeed = seed }).Start();
         // Frames run faster than real time here; the room-check watchdog counts frame time, and these
         // tests are about the answers, not about an answer that never comes.
         RealtimeGame.Client.roomexistevent_timeout = WatchdogSeconds;
-        road.StepUntil("the lobby of a registered player", () =>
-            road.Game.Host.Engine.Scenes.ActiveScene.BuildIndex == GameSceneRegistry.Lobby && Store.IsPlayerAddedToServer);
-        var choice = GameSpecificData.instance!;
-        choice.theme_Name = Theme;
-        choice.SetGameBetRoller(GameSpecificData.GameBetRollerType_Enum.lowRoll);
-        Store.mslot_detail = new slot_detail { _id = Theme, slot_name = Theme };
-        var scenes = LoadScene.instance!;
-        scenes.StartCoroutine(scenes.FadeInTransitionImage(true, GameSceneRegistry.SlotRoom, Theme));
-        road.StepUntil("the joined room, uncovered", () => Store.IsPlayerInASlot && SlotManager.instance is not null
-            && !scenes.TransitionImage.GameObject.ActiveSelf);
+        road.Game.WaitForLobby().EnterRoom(Theme);
         return road;
     }
 
     /// <summary>
-    /// A tap on the reel area; returns once the spin, its result and every booking are done. While a
-    /// win is on show the first tap only ends its presentation, so it taps once more.
+    /// A click on the spin button; returns once the spin, its result and every booking are done.
+    /// While a win is on show the first click only ends its presentation, so it clicks once more.
     /// </summary>
     public SpinRecord Spin()
     {
         if (Casino.Slot.Game.currentGameState == GameState.isVfxEnabled)
         {
-            Hud.OnSpinButtonClicked();
+            Game.ClickSpin();
             StepUntil("the win's presentation to end", () => Casino.Slot.Game.currentGameState != GameState.isVfxEnabled);
             Settle();
         }
         var before = Store.mUserJoinedRoomData.result.own_details.available_chips;
-        Hud.OnSpinButtonClicked();
+        Game.ClickSpin();
         StepUntil("the spin to run", () => Slot.isSpinning);
         var bet = Slot.totalBetAmount;
         Settle();
@@ -103,18 +90,7 @@ internal sealed class SpinRoad : IAsyncDisposable
     public (long Room, string Coins, string CoinsExpanded, long Ledger) Chips() =>
         (Store.mUserJoinedRoomData.result.own_details.available_chips, Hud.totalCoinText_DefaultView.Value, Hud.totalCoinText.Value, LedgerChips);
 
-    public void StepUntil(string what, Func<bool> done)
-    {
-        var clock = Stopwatch.StartNew();
-        while (!done())
-        {
-            if (clock.Elapsed > Budget)
-                throw new HeadlessFailure($"Waited {Budget.TotalSeconds} s for {what}. Game log:\n" +
-                    string.Join("\n", Game.Host.Logs.Lines.TakeLast(60).Select(l => l.Text)));
-            Game.Host.Step();
-            Thread.Sleep(2);
-        }
-    }
+    public void StepUntil(string what, Func<bool> done) => Game.StepUntilArrived(what, done);
 
     public async ValueTask DisposeAsync()
     {
@@ -133,15 +109,6 @@ internal sealed class SpinRoad : IAsyncDisposable
         settings.ProfanityListUrl = Server.Server.ProfanityListAddress.ToString();
         settings.ApiKey = StandInGameServer.ApiKey;
         return settings;
-    }
-
-    private void SaveLogin()
-    {
-        var player = StandInGameServer.Player;
-        new UserLoginFile(new DataFolder(_folder), new Log()).Write(new UserLoginData
-        {
-            data = new UserLoginDetails { _id = player.Id, player_id = player.PlayerId, name = player.Name, session_id = player.SessionId },
-        });
     }
 }
 
