@@ -29,6 +29,7 @@ internal sealed class LoadRun(LoadOptions options) : IDisposable
         foreach (var batch in clients.Chunk(JoinsAtOnce)) await Task.WhenAll(batch.Select(c => c.JoinAsync(CancellationToken.None)));
         Console.WriteLine($"joined {clients.Count(c => c.Joined)} of {clients.Length} in {joinWatch.Elapsed.TotalSeconds:0.0} s");
 
+        var linesBefore = _server.Lines;
         var bookings = new List<double>();
         using var stop = new CancellationTokenSource(TimeSpan.FromSeconds(options.Seconds));
         var rest = new RestProbe(_server.BaseAddress, ApiKey, players);
@@ -42,9 +43,11 @@ internal sealed class LoadRun(LoadOptions options) : IDisposable
         }
         await Task.WhenAll(spinning);
         await probing;
+        var linesDuring = _server.Lines - linesBefore;
         foreach (var client in clients) await client.CloseAsync();
 
         Report(clients, bookings, rest.Latencies);
+        Console.WriteLine($"stand-in log lines during the load: {linesDuring}");
         if (options.KillAt > 0)
         {
             _server.Dispose();
