@@ -83,7 +83,7 @@ internal sealed class LoadRun(LoadOptions options) : IDisposable
 
     private void Report(LoadClient[] clients, List<double> bookings, List<double> rest)
     {
-        var offered = (long)clients.Length * options.Seconds;
+        var offered = clients.Sum(c => c.Joined ? (long)c.Offered : options.Seconds);
         var answered = clients.Sum(c => (long)c.Answered);
         Console.WriteLine($"clients {clients.Length}, seconds {options.Seconds}: joined {clients.Count(c => c.Joined)}, errors {clients.Sum(c => c.Errors)}");
         Console.WriteLine($"spins offered {offered}, sent {clients.Sum(c => c.Sent)}, answered {answered} ({100.0 * answered / offered:0.0} %)");
