@@ -30,6 +30,7 @@ internal sealed class LoadRun(LoadOptions options) : IDisposable
         Console.WriteLine($"joined {clients.Count(c => c.Joined)} of {clients.Length} in {joinWatch.Elapsed.TotalSeconds:0.0} s");
 
         var linesBefore = _server.Lines;
+        var processorBefore = _server.ProcessorTime;
         var bookings = new List<double>();
         using var stop = new CancellationTokenSource(TimeSpan.FromSeconds(options.Seconds));
         var rest = new RestProbe(_server.BaseAddress, ApiKey, players);
@@ -44,10 +45,14 @@ internal sealed class LoadRun(LoadOptions options) : IDisposable
         await Task.WhenAll(spinning);
         await probing;
         var linesDuring = _server.Lines - linesBefore;
+        var processor = options.KillAt > 0 ? TimeSpan.Zero : _server.ProcessorTime - processorBefore;
         foreach (var client in clients) await client.CloseAsync();
 
         Report(clients, bookings, rest.Latencies);
         Console.WriteLine($"stand-in log lines during the load: {linesDuring}");
+        if (processor > TimeSpan.Zero)
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"stand-in processor time during the load: {processor.TotalSeconds:0.0} s, {processor.TotalMicroseconds / Math.Max(1, clients.Sum(c => c.Answered)):0} µs a spin"));
         if (options.KillAt > 0)
         {
             _server.Dispose();

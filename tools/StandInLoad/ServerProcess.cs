@@ -18,6 +18,16 @@ internal sealed class ServerProcess : IDisposable
 
     public int Port { get; }
 
+    /// <summary>The processor time the stand-in has used so far.</summary>
+    public TimeSpan ProcessorTime
+    {
+        get
+        {
+            _process.Refresh();
+            return _process.TotalProcessorTime;
+        }
+    }
+
     /// <summary>The lines the stand-in has logged so far (to its console).</summary>
     public int Lines => Volatile.Read(ref _lines);
 
