@@ -58,7 +58,8 @@ public sealed class StoreDamageTests
                 Directory.CreateDirectory(path);
                 break;
             case "read-only":
-                File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+                if (OperatingSystem.IsWindows()) File.SetAttributes(path, FileAttributes.ReadOnly);
+                else File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
                 break;
         }
         foreach (var companion in new[] { "-wal", "-shm" }) File.Delete(path + companion);

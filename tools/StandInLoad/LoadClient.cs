@@ -28,6 +28,9 @@ internal sealed class LoadClient(Player player, Uri server)
 
     public bool Joined { get; private set; }
 
+    /// <summary>The seconds of the load that were this client's to spin in: each a spin sent, or skipped while one still waited.</summary>
+    public int Offered { get; private set; }
+
     public int Sent { get; private set; }
 
     public int Answered { get; private set; }
@@ -73,9 +76,10 @@ internal sealed class LoadClient(Player player, Uri server)
             var next = Stopwatch.GetTimestamp();
             while (!stop.IsCancellationRequested)
             {
+                Offered++;
                 await SpinOnceAsync(bookings);
                 next += Stopwatch.Frequency;
-                while (next < Stopwatch.GetTimestamp()) next += Stopwatch.Frequency;
+                for (; next < Stopwatch.GetTimestamp(); next += Stopwatch.Frequency) Offered++;
                 await Task.Delay(Stopwatch.GetElapsedTime(Stopwatch.GetTimestamp(), next), stop);
             }
         }

@@ -29,6 +29,8 @@ internal sealed class LoadRun(LoadOptions options) : IDisposable
         foreach (var batch in clients.Chunk(JoinsAtOnce)) await Task.WhenAll(batch.Select(c => c.JoinAsync(CancellationToken.None)));
         Console.WriteLine($"joined {clients.Count(c => c.Joined)} of {clients.Length} in {joinWatch.Elapsed.TotalSeconds:0.0} s");
 
+        var linesBefore = _server.Lines;
+        var processorBefore = _server.ProcessorTime;
         var bookings = new List<double>();
         using var stop = new CancellationTokenSource(TimeSpan.FromSeconds(options.Seconds));
         var rest = new RestProbe(_server.BaseAddress, ApiKey, players);
@@ -42,9 +44,15 @@ internal sealed class LoadRun(LoadOptions options) : IDisposable
         }
         await Task.WhenAll(spinning);
         await probing;
+        var linesDuring = _server.Lines - linesBefore;
+        var processor = options.KillAt > 0 ? TimeSpan.Zero : _server.ProcessorTime - processorBefore;
         foreach (var client in clients) await client.CloseAsync();
 
         Report(clients, bookings, rest.Latencies);
+        Console.WriteLine($"stand-in log lines during the load: {linesDuring}");
+        if (processor > TimeSpan.Zero)
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"stand-in processor time during the load: {processor.TotalSeconds:0.0} s, {processor.TotalMicroseconds / Math.Max(1, clients.Sum(c => c.Answered)):0} µs a spin"));
         if (options.KillAt > 0)
         {
             _server.Dispose();
@@ -80,7 +88,7 @@ internal sealed class LoadRun(LoadOptions options) : IDisposable
 
     private void Report(LoadClient[] clients, List<double> bookings, List<double> rest)
     {
-        var offered = (long)clients.Length * options.Seconds;
+        var offered = clients.Sum(c => c.Joined ? (long)c.Offered : options.Seconds);
         var answered = clients.Sum(c => (long)c.Answered);
         Console.WriteLine($"clients {clients.Length}, seconds {options.Seconds}: joined {clients.Count(c => c.Joined)}, errors {clients.Sum(c => c.Errors)}");
         Console.WriteLine($"spins offered {offered}, sent {clients.Sum(c => c.Sent)}, answered {answered} ({100.0 * answered / offered:0.0} %)");

@@ -8,6 +8,7 @@ namespace StandInLoad;
 internal sealed class ServerProcess : IDisposable
 {
     private readonly Process _process;
+    private int _lines;
 
     private ServerProcess(Process process, int port)
     {
@@ -17,6 +18,19 @@ internal sealed class ServerProcess : IDisposable
 
     public int Port { get; }
 
+    /// <summary>The processor time the stand-in has used so far.</summary>
+    public TimeSpan ProcessorTime
+    {
+        get
+        {
+            _process.Refresh();
+            return _process.TotalProcessorTime;
+        }
+    }
+
+    /// <summary>The lines the stand-in has logged so far (to its console).</summary>
+    public int Lines => Volatile.Read(ref _lines);
+
     public Uri BaseAddress => new($"http://127.0.0.1:{Port}/");
 
     public static async Task<ServerProcess> StartAsync(string serverDll, string dataFolder, string apiKey, int port = 0)
@@ -25,12 +39,12 @@ internal sealed class ServerProcess : IDisposable
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var arg in new[] { serverDll, "--port", port.ToString(), "--data", dataFolder, "--api-key", apiKey }) start.ArgumentList.Add(arg);
         var process = Process.Start(start) ?? throw new InvalidOperationException("the stand-in did not start");
-        // Its console is drained (and dropped) so a full pipe never slows it down.
-        process.OutputDataReceived += (_, _) => { };
+        var server = new ServerProcess(process, port);
+        // Its console is drained (and counted) so a full pipe never slows it down.
+        process.OutputDataReceived += (_, e) => { if (e.Data is not null) Interlocked.Increment(ref server._lines); };
         process.ErrorDataReceived += (_, e) => { if (e.Data is { } line) Console.Error.WriteLine("stand-in: " + line); };
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
-        var server = new ServerProcess(process, port);
         await server.WaitReadyAsync();
         return server;
     }

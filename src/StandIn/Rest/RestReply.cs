@@ -36,11 +36,13 @@ internal static class RestReply
     /// <summary>
     /// The url-encoded form of a POST (an empty one when the request has no body and no content
     /// type). A body that is no form, a malformed content type or a form that cannot be read gets
-    /// HTTP 400 with the operation's envelope ("responseMessage" "400") and a red log line; null then.
+    /// HTTP 400 with the operation's envelope ("responseMessage" "400") and a red log line; null then,
+    /// and also, without a reply, when the client went away while its form was read.
     /// </summary>
     public static async Task<IFormCollection?> ReadFormAsync(HttpContext context, string apiName, Log log)
     {
         if (await TryReadFormAsync(context.Request) is { } form) return form;
+        if (context.RequestAborted.IsCancellationRequested) return null; // the client went away: nothing to answer
         log.Error($"<color=red>REST \"{apiName}\" refused: its form could not be read (a malformed body or content type)</color>");
         await WriteAsync(context, Envelope(apiName, "400", UnreadableFormText, new JObject()), StatusCodes.Status400BadRequest);
         return null;
@@ -55,7 +57,7 @@ internal static class RestReply
             return await request.ReadFormAsync(request.HttpContext.RequestAborted);
         }
         catch (Exception e) when (e is InvalidDataException or InvalidOperationException or ArgumentException or IOException or FormatException
-                                      or BadHttpRequestException)
+                                      or BadHttpRequestException or OperationCanceledException)
         {
             return null;
         }

@@ -7,8 +7,8 @@ namespace StandIn.Storage;
 /// <summary>
 /// The one writer of a store: writes queue up and are committed in groups, one transaction (and
 /// one disk sync) for every write waiting at that moment. A write's task ends once its group is
-/// durable, so nothing is answered before it is on disk. A write that throws fails alone (its
-/// savepoint is rolled back); a group whose commit fails fails every write in it.
+/// durable, so nothing is answered before it is on disk. When a group fails, its writes go again
+/// one by one, so a write that throws fails alone.
 /// </summary>
 internal sealed class StoreWriter : IAsyncDisposable
 {
@@ -58,26 +58,40 @@ internal sealed class StoreWriter : IAsyncDisposable
         }
     }
 
+    /// <summary>The group in one transaction; when a write throws, each write of the group goes again in a transaction of its own.</summary>
     private void Commit(SqliteConnection db, List<(Action<SqliteConnection> Write, TaskCompletionSource Done)> group)
     {
-        var failed = new Exception?[group.Count];
         try
         {
-            StoreFile.Execute(db, "BEGIN IMMEDIATE");
-            for (var i = 0; i < group.Count; i++) failed[i] = Apply(db, group[i].Write);
-            StoreFile.Execute(db, "COMMIT");
+            InTransaction(db, () => group.ForEach(w => w.Write(db)));
         }
-        catch (SqliteException e)
+        catch (Exception) when (group.Count > 1)
         {
-            TryRollBack(db);
-            _log().Error($"<color=red>Stand-in store {_name}: a group of {group.Count} writes failed to commit (SQLite error {e.SqliteErrorCode})</color>");
-            foreach (var (_, done) in group) done.TrySetException(e);
+            foreach (var one in group) Commit(db, [one]);
             return;
         }
-        for (var i = 0; i < group.Count; i++)
+        catch (Exception e)
         {
-            if (failed[i] is { } e) group[i].Done.TrySetException(e);
-            else group[i].Done.TrySetResult();
+            if (e is SqliteException { SqliteErrorCode: not 19 } sqlite) // a constraint is the write's own fault
+                _log().Error($"<color=red>Stand-in store {_name}: a write failed to commit (SQLite error {sqlite.SqliteErrorCode})</color>");
+            group[0].Done.TrySetException(e);
+            return;
+        }
+        foreach (var (_, done) in group) done.TrySetResult();
+    }
+
+    private static void InTransaction(SqliteConnection db, Action writes)
+    {
+        StoreFile.Execute(db, "BEGIN IMMEDIATE");
+        try
+        {
+            writes();
+            StoreFile.Execute(db, "COMMIT");
+        }
+        catch
+        {
+            TryRollBack(db);
+            throw;
         }
     }
 
@@ -90,22 +104,6 @@ internal sealed class StoreWriter : IAsyncDisposable
         catch (SqliteException)
         {
             // No transaction was open any more.
-        }
-    }
-
-    private static Exception? Apply(SqliteConnection db, Action<SqliteConnection> write)
-    {
-        StoreFile.Execute(db, "SAVEPOINT one_write");
-        try
-        {
-            write(db);
-            StoreFile.Execute(db, "RELEASE one_write");
-            return null;
-        }
-        catch (Exception e)
-        {
-            StoreFile.Execute(db, "ROLLBACK TO one_write; RELEASE one_write");
-            return e;
         }
     }
 }

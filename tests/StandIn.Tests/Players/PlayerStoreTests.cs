@@ -22,19 +22,40 @@ public sealed class PlayerStoreTests : IDisposable
 
     public void Dispose()
     {
+        PlayerStore.CloseAsync(_folder).AsTask().Wait();
         if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
     }
 
     [Fact]
-    public void A_player_added_once_is_found_by_a_store_opened_later_on_the_same_folder()
+    public async Task A_player_added_once_is_found_by_a_store_opened_later_on_the_same_folder()
     {
         PlayerStore.Open(_folder).Add(Ada);
+        await PlayerStore.CloseAsync(_folder);
 
         var again = PlayerStore.Open(_folder);
 
         Assert.Equal(Ada, again.Find(Ada.Id));
         Assert.True(File.Exists(Path.Combine(_folder, PlayerStore.FileName)));
         Assert.Null(again.Find("64f0c0ffee0000000000ffff"));
+    }
+
+    [Fact]
+    public async Task Changes_made_at_once_from_many_threads_are_all_kept_in_memory_and_in_the_file()
+    {
+        var store = PlayerStore.Open(_folder);
+        var players = Enumerable.Range(0, 4).Select(i => Ada with { Id = $"id-{i}", PlayerId = $"p-{i}", AvailableChips = 0 }).ToArray();
+        foreach (var player in players) store.Add(player);
+
+        // 4 players × 25 writers × 40 changes, each adding 1 chip: a lost update shows as a missing chip.
+        await Task.WhenAll(players.SelectMany(player => Enumerable.Range(0, 25).Select(_ => Task.Run(async () =>
+        {
+            for (var n = 0; n < 40; n++) await store.UpdateAsync(player.Id, p => p with { AvailableChips = p.AvailableChips + 1 });
+        }))));
+
+        Assert.All(players, p => Assert.Equal(1_000, store.Find(p.Id)!.AvailableChips));
+        await PlayerStore.CloseAsync(_folder);
+        var reread = PlayerStore.Open(_folder);
+        Assert.All(players, p => Assert.Equal(1_000, reread.Find(p.Id)!.AvailableChips));
     }
 
     [Theory]

@@ -10,17 +10,22 @@ internal sealed class RawClient : IAsyncDisposable
 
     public WebSocketState State => _socket.State;
 
-    public static async Task<RawClient> ConnectAsync(StandInServer server, string query = "EIO=3&transport=websocket")
+    public static Task<RawClient> ConnectAsync(StandInServer server, string query = "EIO=3&transport=websocket") =>
+        ConnectAsync(server.SocketAddress, query);
+
+    public static async Task<RawClient> ConnectAsync(Uri socketAddress, string query = "EIO=3&transport=websocket")
     {
         var client = new RawClient();
-        await client._socket.ConnectAsync(new Uri(server.SocketAddress, "/socket.io/?" + query), Timeout());
+        await client._socket.ConnectAsync(new Uri(socketAddress, "/socket.io/?" + query), Timeout());
         return client;
     }
 
+    public static Task<(RawClient Client, string Open)> HandshakeAsync(StandInServer server) => HandshakeAsync(server.SocketAddress);
+
     /// <summary>Connects and reads the open packet and the namespace connect; returns the open packet's JSON.</summary>
-    public static async Task<(RawClient Client, string Open)> HandshakeAsync(StandInServer server)
+    public static async Task<(RawClient Client, string Open)> HandshakeAsync(Uri socketAddress)
     {
-        var client = await ConnectAsync(server);
+        var client = await ConnectAsync(socketAddress);
         var open = await client.ReceiveAsync();
         Assert.StartsWith("0{", open);
         Assert.Equal("40", await client.ReceiveAsync());

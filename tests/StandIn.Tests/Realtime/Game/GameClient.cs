@@ -19,16 +19,20 @@ internal sealed class GameClient : IAsyncDisposable
 
     public string SocketId { get; }
 
-    public static async Task<GameClient> ConnectAsync(StandInServer server)
+    public static Task<GameClient> ConnectAsync(StandInServer server) => ConnectAsync(server.SocketAddress);
+
+    public static async Task<GameClient> ConnectAsync(Uri socketAddress)
     {
-        var (raw, open) = await RawClient.HandshakeAsync(server);
+        var (raw, open) = await RawClient.HandshakeAsync(socketAddress);
         return new GameClient(raw, (string)JObject.Parse(open)["sid"]!);
     }
 
     /// <summary>Connects and registers <paramref name="player"/>.</summary>
-    public static async Task<GameClient> RegisterAsync(StandInServer server, Player player)
+    public static Task<GameClient> RegisterAsync(StandInServer server, Player player) => RegisterAsync(server.SocketAddress, player);
+
+    public static async Task<GameClient> RegisterAsync(Uri socketAddress, Player player)
     {
-        var client = await ConnectAsync(server);
+        var client = await ConnectAsync(socketAddress);
         var answer = await client.AckAsync("adduser", new JObject { ["user_id"] = player.Id, ["session_id"] = player.SessionId });
         Assert.Equal(200, (int)answer[0]["status"]!);
         return client;
