@@ -24,6 +24,7 @@ public sealed class AppHost : IDisposable
     private readonly FileLogSink _logFile;
     private readonly EmbeddedStandIn? _standIn;
     private readonly int? _frames;
+    private volatile bool _stopRequested;
 
     private AppHost(Engine engine, WindowHost? window, FileLogSink logFile, EmbeddedStandIn? standIn, int? frames)
     {
@@ -50,8 +51,7 @@ public sealed class AppHost : IDisposable
         var logFile = new FileLogSink(dataFolder.PathOf("log.txt"));
         log.AddSink(logFile);
         log.Info($"Data folder: {dataFolder.Root}");
-        var standIn = EmbeddedStandIn.StartIfWanted(settings, dataFolder, log);
-        if (options.StandInPlayer) standIn?.SignInLocalPlayer(dataFolder, log);
+        var standInStarting = EmbeddedStandIn.StartIfWanted(settings, dataFolder, log);
         var engine = new Engine(log);
         // The window needs the draw system before the other services, and they need its sound device.
         UiSystem.Install(engine).DefaultFont = new Font("Sans", FontLocator.Find(settings.FontPath, log));
@@ -64,10 +64,14 @@ public sealed class AppHost : IDisposable
         catch (WindowUnavailableException)
         {
             engine.Dispose();
-            standIn?.Dispose();
+            standInStarting.GetAwaiter().GetResult()?.Dispose();
             logFile.Dispose();
             throw;
         }
+        // The game's services read the addresses, so they wait for the stand-in's port; no frame has run yet.
+        var standIn = standInStarting.GetAwaiter().GetResult();
+        standIn?.PointAt(settings);
+        if (options.StandInPlayer) standIn?.SignInLocalPlayer(dataFolder, log);
         PlatformSetup.Install(engine, new PlatformOptions(settings, dataFolder, Path.Combine(AppContext.BaseDirectory, "content"), new SystemUrlOpener(log))
         {
             AudioOutput = window?.AudioOutput,
@@ -77,7 +81,7 @@ public sealed class AppHost : IDisposable
         return new AppHost(engine, window, logFile, standIn, options.Frames);
     }
 
-    /// <summary>Plays until the window closes, or runs the headless frames at 1/60 s each.</summary>
+    /// <summary>Plays until the window closes or a stop is asked for, or runs the headless frames at 1/60 s each.</summary>
     public void Run()
     {
         if (Window is not null)
@@ -86,12 +90,21 @@ public sealed class AppHost : IDisposable
             return;
         }
         var frames = _frames ?? CommandLine.HeadlessDefaultFrames;
-        for (var i = 0; i < frames; i++) Engine.Loop.RunFixedFrame(HeadlessHost.FrameSeconds);
-        Engine.Log.Info($"Headless run finished after {frames} frames");
+        var ran = 0;
+        for (; ran < frames && !_stopRequested; ran++) Engine.Loop.RunFixedFrame(HeadlessHost.FrameSeconds);
+        Engine.Log.Info($"Headless run finished after {ran} frames");
+    }
+
+    /// <summary>Ends <see cref="Run"/> after the frame under way, as closing the window does; any thread may ask.</summary>
+    public void RequestStop()
+    {
+        _stopRequested = true;
+        Window?.Close();
     }
 
     public void Dispose()
     {
+        Engine.TryGetService<Preferences>()?.Save();
         Window?.Dispose();
         Engine.Dispose();
         _standIn?.Dispose();

@@ -55,8 +55,8 @@ internal sealed class WindowGame : Game
 
     private readonly Queue<string> _screenshots = new();
 
-    /// <summary>Set by <see cref="RequestClose"/>: the window closes after the frame being run.</summary>
-    private bool _closeRequested;
+    /// <summary>Set by <see cref="RequestClose"/> (from any thread): the window closes after the frame being run.</summary>
+    private volatile bool _closeRequested;
 
     private bool LimitReached => _closeRequested || FramesRun >= _options.FrameLimit;
 
@@ -65,6 +65,10 @@ internal sealed class WindowGame : Game
     protected override void Initialize()
     {
         base.Initialize();
+        // The window opened at MonoGame's default size and was resized to ours; the GL surface takes
+        // the new size at its next swap, so one blank swap here lets the first frame fill the window.
+        GraphicsDevice.Clear(Microsoft.Xna.Framework.Color.Black);
+        GraphicsDevice.Present();
         _renderer = new DrawListRenderer(GraphicsDevice, _fonts);
         _input = new InputPump(Window, _engine.TryGetService<InputQueue>);
     }
