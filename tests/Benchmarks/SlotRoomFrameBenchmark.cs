@@ -22,6 +22,7 @@ namespace Benchmarks;
 /// median and under 1 KB allocated per frame.
 /// </summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class SlotRoomFrameBenchmark
 {
     private const string Theme = "SPACE";
