@@ -6,6 +6,7 @@ using Platform.Hosting;
 using Platform.Logging;
 using Platform.MonoGame;
 using Platform.MonoGame.Text;
+using Platform.Resources;
 using Platform.Settings;
 using Platform.Storage;
 using Platform.UI;
@@ -20,6 +21,9 @@ namespace App;
 public sealed class AppHost : IDisposable
 {
     public const string AppFolderName = "VlmCasino";
+
+    /// <summary>The shared sprites, decoded while the window comes up.</summary>
+    private const string SpriteFolder = "Sprites";
 
     private readonly FileLogSink _logFile;
     private readonly EmbeddedStandIn? _standIn;
@@ -76,6 +80,7 @@ public sealed class AppHost : IDisposable
         {
             AudioOutput = window?.AudioOutput,
         });
+        engine.GetService<ResourceLibrary>().Prefetch(SpriteFolder);
         CasinoGame.Register(engine);
         engine.Scenes.LoadSceneAsync(0);
         return new AppHost(engine, window, logFile, standIn, options.Frames);

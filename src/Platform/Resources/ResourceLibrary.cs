@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Platform.Drawing;
 using Platform.Hosting;
 using Platform.Logging;
@@ -10,13 +11,15 @@ namespace Platform.Resources;
 /// border and pivot of their entry in "Folder/sprites.json" when there is one, and are cached per
 /// path (misses too, so a missing sprite is logged once). A missing, unreadable or undecodable
 /// resource, and a path that is empty, absolute, holds a backslash or climbs out with "..", gives
-/// null with a log line; nothing here throws into the game. Main thread only.
+/// null with a log line; nothing here throws into the game. Main thread only, except that
+/// <see cref="Prefetch"/> decodes on worker threads.
 /// </summary>
 public sealed class ResourceLibrary
 {
     private readonly Log _log;
     private readonly Dictionary<string, Sprite?> _sprites = new(StringComparer.Ordinal);
     private readonly Dictionary<string, SpriteManifest> _manifests = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, Task<ImageData?>> _decoding = new(StringComparer.Ordinal);
 
     public ResourceLibrary(string contentFolder, Log log)
     {
@@ -44,6 +47,18 @@ public sealed class ResourceLibrary
         return sprite;
     }
 
+    /// <summary>
+    /// Starts decoding every image of <paramref name="folder"/> on worker threads, so that a start
+    /// does not decode them one by one in its first frame. <see cref="LoadSprite"/> then takes the
+    /// pixels (waiting for them if need be); a file that did not decode is read again there and logged.
+    /// </summary>
+    public void Prefetch(string folder)
+    {
+        if (Resolve(folder) is not { } full || !Directory.Exists(full)) return;
+        foreach (var file in Directory.EnumerateFiles(full, "*.png"))
+            _decoding.TryAdd(folder + "/" + Path.GetFileNameWithoutExtension(file), Task.Run(() => Decode(file)));
+    }
+
     /// <summary>The UTF-8 text of the file at <paramref name="path"/> (with its extension), or null.</summary>
     public string? LoadText(string path) => Read(path, File.ReadAllText);
 
@@ -56,18 +71,28 @@ public sealed class ResourceLibrary
     private Sprite? ReadSprite(string path)
     {
         // Checked before the extension is added, so that "" cannot become the file ".png".
-        if (Resolve(path) is null || LoadBytes(path + ".png") is not { } bytes) return null;
-        if (!ImageData.TryDecode(bytes, out var image, out var error))
-        {
-            _log.Warning($"<color=red>Resource \"{ResourcePath.Printable(path)}.png\" not loaded: {error}</color>");
-            return null;
-        }
+        if (Resolve(path) is null) return null;
+        if (!(_decoding.TryRemove(path, out var decoding) && decoding.Result is { } image) && (image = ReadImage(path)) is null) return null;
         var slash = path.LastIndexOf('/');
         var name = path[(slash + 1)..];
         var entry = ManifestOf(slash < 0 ? "" : path[..slash]).Find(name);
         var texture = new Texture(name, image);
         if (entry is null || !Fits(entry, image, path)) return new Sprite(name, texture);
         return new Sprite(name, texture, border: entry.Border, pivot: entry.Pivot);
+    }
+
+    private ImageData? ReadImage(string path)
+    {
+        if (LoadBytes(path + ".png") is not { } bytes) return null;
+        if (ImageData.TryDecode(bytes, out var image, out var error)) return image;
+        _log.Warning($"<color=red>Resource \"{ResourcePath.Printable(path)}.png\" not loaded: {error}</color>");
+        return null;
+    }
+
+    private static ImageData? Decode(string file)
+    {
+        try { return ImageData.TryDecode(File.ReadAllBytes(file), out var image, out _) ? image : null; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
     }
 
     /// <summary>Whether a manifest entry matches the image; a stale or impossible one is logged and not used.</summary>
