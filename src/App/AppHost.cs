@@ -16,7 +16,9 @@ namespace App;
 /// <summary>
 /// The App put together: settings, the log (console and the data folder's log.txt), the embedded
 /// stand-in, the engine with every service, the window (unless headless) and the game with its
-/// start scene loading. <see cref="Run"/> plays it; disposing closes everything in reverse order.
+/// start scene loading. The stand-in starts on a worker thread; a window brings up its graphics
+/// device meanwhile and installs the services and the game once it is up, a headless run at once.
+/// <see cref="Run"/> plays it; disposing closes everything in reverse order.
 /// </summary>
 public sealed class AppHost : IDisposable
 {
@@ -26,11 +28,11 @@ public sealed class AppHost : IDisposable
     private const string SpriteFolder = "Sprites";
 
     private readonly FileLogSink _logFile;
-    private readonly EmbeddedStandIn? _standIn;
+    private readonly Task<EmbeddedStandIn?> _standIn;
     private readonly int? _frames;
     private volatile bool _stopRequested;
 
-    private AppHost(Engine engine, WindowHost? window, FileLogSink logFile, EmbeddedStandIn? standIn, int? frames)
+    private AppHost(Engine engine, WindowHost? window, FileLogSink logFile, Task<EmbeddedStandIn?> standIn, int? frames)
     {
         Engine = engine;
         Window = window;
@@ -72,18 +74,27 @@ public sealed class AppHost : IDisposable
             logFile.Dispose();
             throw;
         }
-        // The game's services read the addresses, so they wait for the stand-in's port; no frame has run yet.
-        var standIn = standInStarting.GetAwaiter().GetResult();
+        var app = new AppHost(engine, window, logFile, standInStarting, options.Frames);
+        // The game's services read the stand-in's addresses: a window first brings up its graphics
+        // device while the stand-in starts, and installs them before its first frame.
+        if (window is null) app.InstallGame(settings, dataFolder, options.StandInPlayer);
+        else window.Initialized += () => app.InstallGame(settings, dataFolder, options.StandInPlayer);
+        return app;
+    }
+
+    /// <summary>Waits for the stand-in, points the settings at it, installs the services and the game, and queues scene 0.</summary>
+    private void InstallGame(AppSettings settings, DataFolder dataFolder, bool standInPlayer)
+    {
+        var standIn = _standIn.GetAwaiter().GetResult();
         standIn?.PointAt(settings);
-        if (options.StandInPlayer) standIn?.SignInLocalPlayer(dataFolder, log);
-        PlatformSetup.Install(engine, new PlatformOptions(settings, dataFolder, Path.Combine(AppContext.BaseDirectory, "content"), new SystemUrlOpener(log))
+        if (standInPlayer) standIn?.SignInLocalPlayer(dataFolder, Engine.Log);
+        PlatformSetup.Install(Engine, new PlatformOptions(settings, dataFolder, Path.Combine(AppContext.BaseDirectory, "content"), new SystemUrlOpener(Engine.Log))
         {
-            AudioOutput = window?.AudioOutput,
+            AudioOutput = Window?.AudioOutput,
         });
-        engine.GetService<ResourceLibrary>().Prefetch(SpriteFolder);
-        CasinoGame.Register(engine);
-        engine.Scenes.LoadSceneAsync(0);
-        return new AppHost(engine, window, logFile, standIn, options.Frames);
+        Engine.GetService<ResourceLibrary>().Prefetch(SpriteFolder);
+        CasinoGame.Register(Engine);
+        Engine.Scenes.LoadSceneAsync(0);
     }
 
     /// <summary>Plays until the window closes or a stop is asked for, or runs the headless frames at 1/60 s each.</summary>
@@ -112,7 +123,7 @@ public sealed class AppHost : IDisposable
         Engine.TryGetService<Preferences>()?.Save();
         Window?.Dispose();
         Engine.Dispose();
-        _standIn?.Dispose();
+        _standIn.GetAwaiter().GetResult()?.Dispose();
         _logFile.Dispose();
     }
 

@@ -50,6 +50,9 @@ internal sealed class WindowGame : Game
     /// <summary>Frames run so far.</summary>
     public long FramesRun { get; private set; }
 
+    /// <summary>Raised at the end of <see cref="Initialize"/>, before the first frame.</summary>
+    public event Action? Initialized;
+
     /// <summary>Set when the host has a device audio output to clean up after each frame.</summary>
     public MonoGameAudioOutput? Audio { get; set; }
 
@@ -71,6 +74,7 @@ internal sealed class WindowGame : Game
         GraphicsDevice.Present();
         _renderer = new DrawListRenderer(GraphicsDevice, _fonts);
         _input = new InputPump(Window, _engine.TryGetService<InputQueue>);
+        Initialized?.Invoke();
     }
 
     protected override void Update(GameTime gameTime)
