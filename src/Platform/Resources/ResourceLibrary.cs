@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using Platform.Drawing;
 using Platform.Hosting;
 using Platform.Logging;
@@ -19,7 +18,10 @@ public sealed class ResourceLibrary
     private readonly Log _log;
     private readonly Dictionary<string, Sprite?> _sprites = new(StringComparer.Ordinal);
     private readonly Dictionary<string, SpriteManifest> _manifests = new(StringComparer.Ordinal);
-    private readonly ConcurrentDictionary<string, Task<ImageData?>> _decoding = new(StringComparer.Ordinal);
+    private readonly Lock _prefetchLock = new();
+
+    // Per prefetched path: its pixels once decoded; null while decoding or when it did not decode.
+    private readonly Dictionary<string, ImageData?> _prefetched = new(StringComparer.Ordinal);
 
     public ResourceLibrary(string contentFolder, Log log)
     {
@@ -49,14 +51,32 @@ public sealed class ResourceLibrary
 
     /// <summary>
     /// Starts decoding every image of <paramref name="folder"/> on worker threads, so that a start
-    /// does not decode them one by one in its first frame. <see cref="LoadSprite"/> then takes the
-    /// pixels (waiting for them if need be); a file that did not decode is read again there and logged.
+    /// does not decode them one by one in its first frame. <see cref="LoadSprite"/> takes the pixels
+    /// when they are ready and otherwise reads the file itself, as it never waits for a worker; a
+    /// file that did not decode is read again there and logged.
     /// </summary>
     public void Prefetch(string folder)
     {
         if (Resolve(folder) is not { } full || !Directory.Exists(full)) return;
         foreach (var file in Directory.EnumerateFiles(full, "*.png"))
-            _decoding.TryAdd(folder + "/" + Path.GetFileNameWithoutExtension(file), Task.Run(() => Decode(file)));
+        {
+            var path = folder + "/" + Path.GetFileNameWithoutExtension(file);
+            lock (_prefetchLock)
+                if (!_prefetched.TryAdd(path, null)) continue;
+            Task.Run(() => Keep(path, Decode(file)));
+        }
+    }
+
+    private void Keep(string path, ImageData? image)
+    {
+        lock (_prefetchLock)
+            if (_prefetched.ContainsKey(path)) _prefetched[path] = image;
+    }
+
+    private ImageData? TakePrefetched(string path)
+    {
+        lock (_prefetchLock)
+            return _prefetched.Remove(path, out var image) ? image : null;
     }
 
     /// <summary>The UTF-8 text of the file at <paramref name="path"/> (with its extension), or null.</summary>
@@ -72,7 +92,7 @@ public sealed class ResourceLibrary
     {
         // Checked before the extension is added, so that "" cannot become the file ".png".
         if (Resolve(path) is null) return null;
-        if (!(_decoding.TryRemove(path, out var decoding) && decoding.Result is { } image) && (image = ReadImage(path)) is null) return null;
+        if ((TakePrefetched(path) ?? ReadImage(path)) is not { } image) return null;
         var slash = path.LastIndexOf('/');
         var name = path[(slash + 1)..];
         var entry = ManifestOf(slash < 0 ? "" : path[..slash]).Find(name);
