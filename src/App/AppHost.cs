@@ -6,6 +6,7 @@ using Platform.Hosting;
 using Platform.Logging;
 using Platform.MonoGame;
 using Platform.MonoGame.Text;
+using Platform.Resources;
 using Platform.Settings;
 using Platform.Storage;
 using Platform.UI;
@@ -15,17 +16,23 @@ namespace App;
 /// <summary>
 /// The App put together: settings, the log (console and the data folder's log.txt), the embedded
 /// stand-in, the engine with every service, the window (unless headless) and the game with its
-/// start scene loading. <see cref="Run"/> plays it; disposing closes everything in reverse order.
+/// start scene loading. The stand-in starts on a worker thread; a window brings up its graphics
+/// device meanwhile and installs the services and the game once it is up, a headless run at once.
+/// <see cref="Run"/> plays it; disposing closes everything in reverse order.
 /// </summary>
 public sealed class AppHost : IDisposable
 {
     public const string AppFolderName = "VlmCasino";
 
-    private readonly FileLogSink _logFile;
-    private readonly EmbeddedStandIn? _standIn;
-    private readonly int? _frames;
+    /// <summary>The shared sprites, decoded while the window comes up.</summary>
+    private const string SpriteFolder = "Sprites";
 
-    private AppHost(Engine engine, WindowHost? window, FileLogSink logFile, EmbeddedStandIn? standIn, int? frames)
+    private readonly FileLogSink _logFile;
+    private readonly Task<EmbeddedStandIn?> _standIn;
+    private readonly int? _frames;
+    private volatile bool _stopRequested;
+
+    private AppHost(Engine engine, WindowHost? window, FileLogSink logFile, Task<EmbeddedStandIn?> standIn, int? frames)
     {
         Engine = engine;
         Window = window;
@@ -50,8 +57,7 @@ public sealed class AppHost : IDisposable
         var logFile = new FileLogSink(dataFolder.PathOf("log.txt"));
         log.AddSink(logFile);
         log.Info($"Data folder: {dataFolder.Root}");
-        var standIn = EmbeddedStandIn.StartIfWanted(settings, dataFolder, log);
-        if (options.StandInPlayer) standIn?.SignInLocalPlayer(dataFolder, log);
+        var standInStarting = EmbeddedStandIn.StartIfWanted(settings, dataFolder, log);
         var engine = new Engine(log);
         // The window needs the draw system before the other services, and they need its sound device.
         UiSystem.Install(engine).DefaultFont = new Font("Sans", FontLocator.Find(settings.FontPath, log));
@@ -64,20 +70,34 @@ public sealed class AppHost : IDisposable
         catch (WindowUnavailableException)
         {
             engine.Dispose();
-            standIn?.Dispose();
+            standInStarting.GetAwaiter().GetResult()?.Dispose();
             logFile.Dispose();
             throw;
         }
-        PlatformSetup.Install(engine, new PlatformOptions(settings, dataFolder, Path.Combine(AppContext.BaseDirectory, "content"), new SystemUrlOpener(log))
-        {
-            AudioOutput = window?.AudioOutput,
-        });
-        CasinoGame.Register(engine);
-        engine.Scenes.LoadSceneAsync(0);
-        return new AppHost(engine, window, logFile, standIn, options.Frames);
+        var app = new AppHost(engine, window, logFile, standInStarting, options.Frames);
+        // The game's services read the stand-in's addresses: a window first brings up its graphics
+        // device while the stand-in starts, and installs them before its first frame.
+        if (window is null) app.InstallGame(settings, dataFolder, options.StandInPlayer);
+        else window.Initialized += () => app.InstallGame(settings, dataFolder, options.StandInPlayer);
+        return app;
     }
 
-    /// <summary>Plays until the window closes, or runs the headless frames at 1/60 s each.</summary>
+    /// <summary>Waits for the stand-in, points the settings at it, installs the services and the game, and queues scene 0.</summary>
+    private void InstallGame(AppSettings settings, DataFolder dataFolder, bool standInPlayer)
+    {
+        var standIn = _standIn.GetAwaiter().GetResult();
+        standIn?.PointAt(settings);
+        if (standInPlayer) standIn?.SignInLocalPlayer(dataFolder, Engine.Log);
+        PlatformSetup.Install(Engine, new PlatformOptions(settings, dataFolder, Path.Combine(AppContext.BaseDirectory, "content"), new SystemUrlOpener(Engine.Log))
+        {
+            AudioOutput = Window?.AudioOutput,
+        });
+        Engine.GetService<ResourceLibrary>().Prefetch(SpriteFolder);
+        CasinoGame.Register(Engine);
+        Engine.Scenes.LoadSceneAsync(0);
+    }
+
+    /// <summary>Plays until the window closes or a stop is asked for, or runs the headless frames at 1/60 s each.</summary>
     public void Run()
     {
         if (Window is not null)
@@ -86,15 +106,24 @@ public sealed class AppHost : IDisposable
             return;
         }
         var frames = _frames ?? CommandLine.HeadlessDefaultFrames;
-        for (var i = 0; i < frames; i++) Engine.Loop.RunFixedFrame(HeadlessHost.FrameSeconds);
-        Engine.Log.Info($"Headless run finished after {frames} frames");
+        var ran = 0;
+        for (; ran < frames && !_stopRequested; ran++) Engine.Loop.RunFixedFrame(HeadlessHost.FrameSeconds);
+        Engine.Log.Info($"Headless run finished after {ran} frames");
+    }
+
+    /// <summary>Ends <see cref="Run"/> after the frame under way, as closing the window does; any thread may ask.</summary>
+    public void RequestStop()
+    {
+        _stopRequested = true;
+        Window?.Close();
     }
 
     public void Dispose()
     {
+        Engine.TryGetService<Preferences>()?.Save();
         Window?.Dispose();
         Engine.Dispose();
-        _standIn?.Dispose();
+        _standIn.GetAwaiter().GetResult()?.Dispose();
         _logFile.Dispose();
     }
 

@@ -32,33 +32,34 @@ internal sealed class EmbeddedStandIn : IDisposable
         _folder = folder;
     }
 
-    /// <summary>Starts the stand-in and re-points <paramref name="settings"/>; null when the settings want remote hosts or it cannot start.</summary>
-    public static EmbeddedStandIn? StartIfWanted(AppSettings settings, DataFolder dataFolder, Log log)
+    /// <summary>
+    /// Starts the stand-in on a worker thread, so the window opens meanwhile; the task gives null
+    /// when the settings want remote hosts or it cannot start. <see cref="PointAt"/> then re-points the settings.
+    /// </summary>
+    public static Task<EmbeddedStandIn?> StartIfWanted(AppSettings settings, DataFolder dataFolder, Log log)
     {
-        if (!settings.EmbeddedStandIn) return null;
-        StandInServer server;
+        if (!settings.EmbeddedStandIn) return Task.FromResult<EmbeddedStandIn?>(null);
         var folder = Path.Combine(dataFolder.Root, FolderName);
-        try
+        var options = new StandInOptions { DataFolder = folder, ApiKey = settings.ApiKey, Log = log };
+        return Task.Run(async () =>
         {
-            // Start-up waits for the port before the game is created; nothing runs a frame yet.
-            server = StandInServer.StartAsync(new StandInOptions
+            try { return new EmbeddedStandIn(await StandInServer.StartAsync(options), folder); }
+            catch (Exception e) when (e is IOException or InvalidOperationException or UnauthorizedAccessException)
             {
-                DataFolder = folder,
-                ApiKey = settings.ApiKey,
-                Log = log,
-            }).GetAwaiter().GetResult();
-        }
-        catch (Exception e) when (e is IOException or InvalidOperationException or UnauthorizedAccessException)
-        {
-            log.Error($"<color=red>The embedded stand-in did not start ({e.Message}); the game uses the addresses of its settings</color>");
-            return null;
-        }
-        settings.BackendBaseUrl = server.BaseAddress + "v1/";
-        settings.SocketUrl = server.SocketAddress.ToString();
-        settings.ImageServerUrl = server.BaseAddress.ToString();
-        settings.ProfanityListUrl = server.ProfanityListAddress.ToString();
-        settings.MaintenanceFlagUrl = server.MaintenanceFlagAddress.ToString();
-        return new EmbeddedStandIn(server, folder);
+                log.Error($"<color=red>The embedded stand-in did not start ({e.Message}); the game uses the addresses of its settings</color>");
+                return null;
+            }
+        });
+    }
+
+    /// <summary>Points the backend, socket, image, profanity-list and maintenance-flag addresses at this stand-in.</summary>
+    public void PointAt(AppSettings settings)
+    {
+        settings.BackendBaseUrl = _server.BaseAddress + "v1/";
+        settings.SocketUrl = _server.SocketAddress.ToString();
+        settings.ImageServerUrl = _server.BaseAddress.ToString();
+        settings.ProfanityListUrl = _server.ProfanityListAddress.ToString();
+        settings.MaintenanceFlagUrl = _server.MaintenanceFlagAddress.ToString();
     }
 
     /// <summary>

@@ -10,9 +10,11 @@ if (!CommandLine.TryParse(args, out var options, out var error))
 }
 
 var log = new Log(new ConsoleLogSink());
+using var signals = new StopSignals(log);
 try
 {
     using var app = AppHost.Open(options, log);
+    signals.OnStop(app.RequestStop);
     app.Run();
     return 0;
 }

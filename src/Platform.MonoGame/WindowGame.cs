@@ -50,13 +50,16 @@ internal sealed class WindowGame : Game
     /// <summary>Frames run so far.</summary>
     public long FramesRun { get; private set; }
 
+    /// <summary>Raised at the end of <see cref="Initialize"/>, before the first frame.</summary>
+    public event Action? Initialized;
+
     /// <summary>Set when the host has a device audio output to clean up after each frame.</summary>
     public MonoGameAudioOutput? Audio { get; set; }
 
     private readonly Queue<string> _screenshots = new();
 
-    /// <summary>Set by <see cref="RequestClose"/>: the window closes after the frame being run.</summary>
-    private bool _closeRequested;
+    /// <summary>Set by <see cref="RequestClose"/> (from any thread): the window closes after the frame being run.</summary>
+    private volatile bool _closeRequested;
 
     private bool LimitReached => _closeRequested || FramesRun >= _options.FrameLimit;
 
@@ -65,8 +68,13 @@ internal sealed class WindowGame : Game
     protected override void Initialize()
     {
         base.Initialize();
+        // The window opened at MonoGame's default size and was resized to ours; the GL surface takes
+        // the new size at its next swap, so one blank swap here lets the first frame fill the window.
+        GraphicsDevice.Clear(Microsoft.Xna.Framework.Color.Black);
+        GraphicsDevice.Present();
         _renderer = new DrawListRenderer(GraphicsDevice, _fonts);
         _input = new InputPump(Window, _engine.TryGetService<InputQueue>);
+        Initialized?.Invoke();
     }
 
     protected override void Update(GameTime gameTime)

@@ -44,6 +44,16 @@ public sealed class WindowHost : IDisposable
     /// <summary>The sound device's output, or a <see cref="SilentAudioOutput"/> when there is none; for the audio system.</summary>
     public IAudioOutput AudioOutput { get; }
 
+    /// <summary>
+    /// Raised once inside <see cref="Run"/> when the graphics device is up, before the first frame:
+    /// what the first frame needs and may be slow to get ready can be finished here, beside the device's start.
+    /// </summary>
+    public event Action? Initialized
+    {
+        add => _game.Initialized += value;
+        remove => _game.Initialized -= value;
+    }
+
     /// <summary>Raised once when <see cref="Run"/> ends (the user closed the window, the frame limit was reached, or it failed).</summary>
     public event Action? Quitting;
 

@@ -47,7 +47,7 @@ internal sealed class DrawListRenderer : IDisposable
         {
             var scissor = WindowRects.Scissor(viewport, command.Clip);
             if (scissor.Width == 0 || scissor.Height == 0) continue;
-            if (command.Kind == DrawKind.Text && command.Text != null) _text.Draw(command.Text, scissor, viewport);
+            if (command.Kind == DrawKind.Text && command.Text is { } run) _text.Draw(run, scissor, viewport);
             else if (command.Kind == DrawKind.Triangles && command.IndexCount >= 3) DrawTriangles(command, scissor, list.Vertices.Count);
         }
         _text.Flush();

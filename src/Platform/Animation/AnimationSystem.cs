@@ -31,7 +31,6 @@ public sealed class AnimationSystem
 
     private void Tick()
     {
-        var now = _engine.Time.TimeAsDouble;
-        _animators.Walk(_engine, nameof(Animator), a => a.Advance(now));
+        _animators.Walk(_engine, nameof(Animator), _engine.Time.TimeAsDouble, static (a, now) => a.Advance(now));
     }
 }

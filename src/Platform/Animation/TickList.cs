@@ -18,21 +18,24 @@ internal sealed class TickList<T> where T : Behaviour
         if (_members.Add(item)) _items.Add(item);
     }
 
-    public void Walk(Engine engine, string what, Action<T> step)
+    /// <summary>Runs <paramref name="step"/> with <paramref name="state"/> on each item; a static step makes no garbage.</summary>
+    public void Walk<TState>(Engine engine, string what, TState state, Action<T, TState> step)
     {
         var count = _items.Count;
         for (var i = 0; i < count; i++)
         {
             var item = _items[i];
             if (!item.IsActiveAndEnabled) continue;
-            try { step(item); }
+            try { step(item, state); }
             catch (Exception e) { engine.ReportError(e, $"{what} of {item}"); }
         }
-        _items.RemoveAll(item =>
+        var kept = 0;
+        for (var i = 0; i < _items.Count; i++)
         {
-            if (item.IsActiveAndEnabled) return false;
-            _members.Remove(item);
-            return true;
-        });
+            var item = _items[i];
+            if (item.IsActiveAndEnabled) _items[kept++] = item;
+            else _members.Remove(item);
+        }
+        _items.RemoveRange(kept, _items.Count - kept);
     }
 }

@@ -8,7 +8,7 @@ namespace Platform.Drawing;
 public sealed class DrawSystem
 {
     private readonly List<IDrawLayer> _layers = new();
-    private readonly List<IDrawLayer> _ordered = new();
+    private (int Order, int Added, IDrawLayer Layer)[] _ordered = [];
 
     public DrawList List { get; } = new();
 
@@ -23,12 +23,14 @@ public sealed class DrawSystem
     public void BuildFrame()
     {
         List.Clear();
-        _ordered.Clear();
-        _ordered.AddRange(_layers);
-        // A stable sort: equal orders keep the order the layers were added in.
-        var index = 0;
-        var keyed = _ordered.Select(l => (Layer: l, Key: (l.SortOrder, index++))).OrderBy(k => k.Key).ToArray();
-        foreach (var (layer, _) in keyed)
+        var count = _layers.Count;
+        if (_ordered.Length < count) _ordered = new (int, int, IDrawLayer)[Math.Max(count, _ordered.Length * 2)];
+        for (var i = 0; i < count; i++) _ordered[i] = (_layers[i].SortOrder, i, _layers[i]);
+        // Equal orders keep the order the layers were added in.
+        var ordered = _ordered.AsSpan(0, count);
+        ordered.Sort(static (a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Added.CompareTo(b.Added));
+        foreach (var (_, _, layer) in ordered)
             if (layer.IsVisible) layer.Draw(List);
+        ordered.Clear();
     }
 }

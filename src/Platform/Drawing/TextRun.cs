@@ -5,9 +5,9 @@ namespace Platform.Drawing;
 /// <summary>
 /// One line of text to draw: its top-left corner in reference pixels, the font and size, and the
 /// effects. The text is drawn as it stands; it is never read as markup. <see cref="Rotation"/> is in
-/// radians, clockwise on screen, about <see cref="Position"/>.
+/// radians, clockwise on screen, about <see cref="Position"/>. A value, so a frame's lines make no garbage.
 /// </summary>
-public sealed record TextRun(
+public readonly record struct TextRun(
     string Text,
     Font Font,
     float Size,

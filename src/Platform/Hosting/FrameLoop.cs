@@ -22,7 +22,13 @@ public sealed class FrameLoop
     private readonly Engine _engine;
     private double _fixedTime;
 
-    public FrameLoop(Engine engine) => _engine = engine;
+    public FrameLoop(Engine engine)
+    {
+        _engine = engine;
+        _reportInboxError = e => engine.ReportError(e, "inbox work");
+    }
+
+    private readonly Action<Exception> _reportInboxError;
 
     /// <summary>Runs a frame at the fixed step <paramref name="step"/> (frame n at n × step).</summary>
     public void RunFixedFrame(double step)
@@ -41,7 +47,7 @@ public sealed class FrameLoop
     private void RunPhases()
     {
         var e = _engine;
-        e.Inbox.Drain(ex => e.ReportError(ex, "inbox work"));
+        e.Inbox.Drain(_reportInboxError);
         e.Scenes.ProcessPendingLoads();
         e.RunSystems(FramePhase.Input);
         e.Lifecycle.RunStarts();

@@ -44,8 +44,22 @@ public sealed partial class GameObject
     /// <summary>Active itself, with every ancestor active too.</summary>
     public bool ActiveInHierarchy => _activeInHierarchy;
 
-    /// <summary>Names from the root, slash-separated.</summary>
-    public string Path => Parent is null ? Name : Parent.Path + "/" + Name;
+    /// <summary>Names from the root, slash-separated. Kept while the name and the parent's path stay the same, as draw sources ask for it every frame.</summary>
+    public string Path
+    {
+        get
+        {
+            if (Parent is null) return Name;
+            var parentPath = Parent.Path;
+            if (_path is null || !ReferenceEquals(parentPath, _pathParent) || !ReferenceEquals(Name, _pathName))
+                (_path, _pathParent, _pathName) = (parentPath + "/" + Name, parentPath, Name);
+            return _path;
+        }
+    }
+
+    private string? _path;
+    private string? _pathParent;
+    private string? _pathName;
 
     public GameObject Root => Parent?.Root ?? this;
 

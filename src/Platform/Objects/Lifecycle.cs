@@ -167,13 +167,15 @@ internal sealed class Lifecycle
             try { hook(b); }
             catch (Exception e) { _engine.ReportError(e, $"{name} of {b}"); }
         }
-        list.RemoveAll(b =>
+        var kept = 0;
+        for (var i = 0; i < list.Count; i++)
         {
-            if (b.EnabledHooked && b.IsAlive) return false;
-            if (fixedList) b.InFixedList = false;
+            var b = list[i];
+            if (b.EnabledHooked && b.IsAlive) list[kept++] = b;
+            else if (fixedList) b.InFixedList = false;
             else b.InUpdateList = false;
-            return true;
-        });
+        }
+        list.RemoveRange(kept, list.Count - kept);
     }
 
     private void Run(Behaviour b, string name, Action hook)

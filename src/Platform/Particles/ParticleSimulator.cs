@@ -32,7 +32,6 @@ public sealed class ParticleSimulator
 
     private void Tick()
     {
-        var now = _engine.Time.TimeAsDouble;
-        _systems.Walk(_engine, nameof(ParticleSystem), s => s.Advance(now));
+        _systems.Walk(_engine, nameof(ParticleSystem), _engine.Time.TimeAsDouble, static (s, now) => s.Advance(now));
     }
 }

@@ -10,13 +10,18 @@ namespace Platform.Resources;
 /// border and pivot of their entry in "Folder/sprites.json" when there is one, and are cached per
 /// path (misses too, so a missing sprite is logged once). A missing, unreadable or undecodable
 /// resource, and a path that is empty, absolute, holds a backslash or climbs out with "..", gives
-/// null with a log line; nothing here throws into the game. Main thread only.
+/// null with a log line; nothing here throws into the game. Main thread only, except that
+/// <see cref="Prefetch"/> decodes on worker threads.
 /// </summary>
 public sealed class ResourceLibrary
 {
     private readonly Log _log;
     private readonly Dictionary<string, Sprite?> _sprites = new(StringComparer.Ordinal);
     private readonly Dictionary<string, SpriteManifest> _manifests = new(StringComparer.Ordinal);
+    private readonly Lock _prefetchLock = new();
+
+    // Per prefetched path: its pixels once decoded; null while decoding or when it did not decode.
+    private readonly Dictionary<string, ImageData?> _prefetched = new(StringComparer.Ordinal);
 
     public ResourceLibrary(string contentFolder, Log log)
     {
@@ -44,6 +49,36 @@ public sealed class ResourceLibrary
         return sprite;
     }
 
+    /// <summary>
+    /// Starts decoding every image of <paramref name="folder"/> on worker threads, so that a start
+    /// does not decode them one by one in its first frame. <see cref="LoadSprite"/> takes the pixels
+    /// when they are ready and otherwise reads the file itself, as it never waits for a worker; a
+    /// file that did not decode is read again there and logged.
+    /// </summary>
+    public void Prefetch(string folder)
+    {
+        if (Resolve(folder) is not { } full || !Directory.Exists(full)) return;
+        foreach (var file in Directory.EnumerateFiles(full, "*.png"))
+        {
+            var path = folder + "/" + Path.GetFileNameWithoutExtension(file);
+            lock (_prefetchLock)
+                if (!_prefetched.TryAdd(path, null)) continue;
+            Task.Run(() => Keep(path, Decode(file)));
+        }
+    }
+
+    private void Keep(string path, ImageData? image)
+    {
+        lock (_prefetchLock)
+            if (_prefetched.ContainsKey(path)) _prefetched[path] = image;
+    }
+
+    private ImageData? TakePrefetched(string path)
+    {
+        lock (_prefetchLock)
+            return _prefetched.Remove(path, out var image) ? image : null;
+    }
+
     /// <summary>The UTF-8 text of the file at <paramref name="path"/> (with its extension), or null.</summary>
     public string? LoadText(string path) => Read(path, File.ReadAllText);
 
@@ -56,18 +91,28 @@ public sealed class ResourceLibrary
     private Sprite? ReadSprite(string path)
     {
         // Checked before the extension is added, so that "" cannot become the file ".png".
-        if (Resolve(path) is null || LoadBytes(path + ".png") is not { } bytes) return null;
-        if (!ImageData.TryDecode(bytes, out var image, out var error))
-        {
-            _log.Warning($"Resource \"{ResourcePath.Printable(path)}.png\" not loaded: {error}");
-            return null;
-        }
+        if (Resolve(path) is null) return null;
+        if ((TakePrefetched(path) ?? ReadImage(path)) is not { } image) return null;
         var slash = path.LastIndexOf('/');
         var name = path[(slash + 1)..];
         var entry = ManifestOf(slash < 0 ? "" : path[..slash]).Find(name);
         var texture = new Texture(name, image);
         if (entry is null || !Fits(entry, image, path)) return new Sprite(name, texture);
         return new Sprite(name, texture, border: entry.Border, pivot: entry.Pivot);
+    }
+
+    private ImageData? ReadImage(string path)
+    {
+        if (LoadBytes(path + ".png") is not { } bytes) return null;
+        if (ImageData.TryDecode(bytes, out var image, out var error)) return image;
+        _log.Warning($"Resource \"{ResourcePath.Printable(path)}.png\" not loaded: {error}");
+        return null;
+    }
+
+    private static ImageData? Decode(string file)
+    {
+        try { return ImageData.TryDecode(File.ReadAllBytes(file), out var image, out _) ? image : null; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
     }
 
     /// <summary>Whether a manifest entry matches the image; a stale or impossible one is logged and not used.</summary>

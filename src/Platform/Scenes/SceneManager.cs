@@ -38,6 +38,10 @@ public sealed class SceneManager
     /// <summary>Every scene whose objects are live: the active, persistent and overlay scenes.</summary>
     public IEnumerable<Scene> LoadedScenes => new[] { ActiveScene, PersistentScene, OverlayScene };
 
+    /// <summary>Where <paramref name="scene"/> stands in <see cref="LoadedScenes"/>; 3 for a scene not loaded.</summary>
+    internal int LoadedOrderOf(Scene? scene) =>
+        scene == ActiveScene ? 0 : scene == PersistentScene ? 1 : scene == OverlayScene ? 2 : 3;
+
     public int SceneCount => _registry.Count;
 
     /// <summary>Registers a scene built by <paramref name="build"/> under its build index and name.</summary>

@@ -74,8 +74,7 @@ internal static class UiWalk
             var local = rt.Arrange(above.Rect, isRootCanvas, out var rect);
             return above with { ToCanvas = isRootCanvas ? local : local * above.ToCanvas, Rect = rect, Path = rt.PathUnder(above.Path) };
         }
-        var path = above.Path.Length == 0 ? go.Name : above.Path + "/" + go.Name;
-        return above with { ToCanvas = go.Transform.LocalMatrix * above.ToCanvas, Rect = default, Path = path };
+        return above with { ToCanvas = go.Transform.LocalMatrix * above.ToCanvas, Rect = default, Path = go.Path };
     }
 
     private static RectangleF ClipOf(in UiNode node)

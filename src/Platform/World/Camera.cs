@@ -69,8 +69,9 @@ public sealed class Camera : Behaviour, IDrawLayer
     /// <summary>Draws this camera's renderers; called by the draw system.</summary>
     public void Draw(DrawList list)
     {
-        foreach (var renderer in WorldRegistry.Of(Engine).InDrawOrder())
-            if ((CullingMask & (1 << renderer.Layer)) != 0) renderer.Draw(list, this);
+        var renderers = WorldRegistry.Of(Engine).InDrawOrder();
+        for (var i = 0; i < renderers.Count; i++)
+            if ((CullingMask & (1 << renderers[i].Layer)) != 0) renderers[i].Draw(list, this);
     }
 
     /// <summary>A world point in draw-list pixels (y down).</summary>

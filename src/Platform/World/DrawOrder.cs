@@ -5,32 +5,53 @@ namespace Platform.World;
 
 /// <summary>
 /// Where something lies front to back: by sorting order, then farther (higher z) behind nearer,
-/// then in hierarchy order (scene, then sibling indices from the root; later is in front).
-/// Ascending keys run back to front.
+/// then in hierarchy order (scene, then sibling indices from the root; later is in front), then in
+/// the order the renderers were enabled. Ascending keys run back to front. The hierarchy steps
+/// live in one buffer the frame reuses (<see cref="Sorter"/>), so ordering makes no garbage.
 /// </summary>
-internal readonly struct DrawOrder : IComparable<DrawOrder>
+internal readonly record struct DrawOrder(int SortingOrder, float Z, int Start, int Length, int Added)
 {
-    private readonly int _sortingOrder;
-    private readonly float _z;
-    private readonly int[] _hierarchy;
-
-    private DrawOrder(int sortingOrder, float z, int[] hierarchy) => (_sortingOrder, _z, _hierarchy) = (sortingOrder, z, hierarchy);
-
-    public static DrawOrder Of(Engine engine, GameObject target, int sortingOrder, float z)
+    /// <summary>Orders objects with buffers kept from call to call; <see cref="Added"/> tells which was added as which.</summary>
+    internal sealed class Sorter
     {
-        var path = new List<int>();
-        for (var o = target; o != null; o = o.Parent) path.Add(o.SiblingIndex);
-        path.Add(engine.Scenes.LoadedScenes.TakeWhile(s => s != target.Scene).Count());
-        path.Reverse();
-        return new DrawOrder(sortingOrder, z, path.ToArray());
-    }
+        private readonly Comparison<DrawOrder> _compare;
+        private DrawOrder[] _keys = [];
+        private int[] _steps = new int[256];
+        private int _count;
+        private int _used;
 
-    public int CompareTo(DrawOrder other)
-    {
-        if (_sortingOrder != other._sortingOrder) return _sortingOrder.CompareTo(other._sortingOrder);
-        if (_z != other._z) return other._z.CompareTo(_z);
-        for (var i = 0; i < Math.Min(_hierarchy.Length, other._hierarchy.Length); i++)
-            if (_hierarchy[i] != other._hierarchy[i]) return _hierarchy[i].CompareTo(other._hierarchy[i]);
-        return _hierarchy.Length.CompareTo(other._hierarchy.Length);
+        public Sorter() => _compare = Compare;
+
+        public void Begin() => (_count, _used) = (0, 0);
+
+        public void Add(Engine engine, GameObject target, int sortingOrder, float z)
+        {
+            var depth = 1;
+            for (var o = target; o != null; o = o.Parent) depth++;
+            if (_steps.Length < _used + depth) Array.Resize(ref _steps, Math.Max(_used + depth, _steps.Length * 2));
+            var at = _used + depth - 1;
+            for (var o = target; o != null; o = o.Parent) _steps[at--] = o.SiblingIndex;
+            _steps[at] = engine.Scenes.LoadedOrderOf(target.Scene);
+            if (_keys.Length == _count) Array.Resize(ref _keys, Math.Max(16, _count * 2));
+            _keys[_count] = new DrawOrder(sortingOrder, z, _used, depth, _count);
+            _count++;
+            _used += depth;
+        }
+
+        /// <summary>The keys added since <see cref="Begin"/>, back to front; valid until the next Begin.</summary>
+        public ReadOnlySpan<DrawOrder> Sorted()
+        {
+            var keys = _keys.AsSpan(0, _count);
+            keys.Sort(_compare);
+            return keys;
+        }
+
+        private int Compare(DrawOrder a, DrawOrder b)
+        {
+            if (a.SortingOrder != b.SortingOrder) return a.SortingOrder.CompareTo(b.SortingOrder);
+            if (a.Z != b.Z) return b.Z.CompareTo(a.Z);
+            var byHierarchy = _steps.AsSpan(a.Start, a.Length).SequenceCompareTo(_steps.AsSpan(b.Start, b.Length));
+            return byHierarchy != 0 ? byHierarchy : a.Added.CompareTo(b.Added);
+        }
     }
 }

@@ -14,6 +14,7 @@ public sealed class Physics2D
 {
     private readonly Engine _engine;
     private readonly List<Collider2D> _colliders = new();
+    private readonly DrawOrder.Sorter _order = new();
 
     public Physics2D(Engine engine) => _engine = engine;
 
@@ -25,13 +26,17 @@ public sealed class Physics2D
     }
 
     /// <summary>Every collider holding <paramref name="worldPoint"/> (only those tagged <paramref name="tag"/> when given), topmost first.</summary>
-    public IReadOnlyList<RaycastHit2D> RaycastAll(Vector2 worldPoint, string? tag = null) => _colliders
-        .Where(c => c.Exists() && c.IsActiveAndEnabled && (tag is null || c.GameObject.Tag == tag) && c.Contains(worldPoint))
-        .Select(c => (Collider: c, Key: KeyOf(c)))
-        .ToArray()
-        .OrderByDescending(k => k.Key)
-        .Select(k => new RaycastHit2D(k.Collider, worldPoint))
-        .ToArray();
+    public IReadOnlyList<RaycastHit2D> RaycastAll(Vector2 worldPoint, string? tag = null)
+    {
+        var hits = _colliders.Where(c => c.Exists() && c.IsActiveAndEnabled && (tag is null || c.GameObject.Tag == tag) && c.Contains(worldPoint)).ToArray();
+        _order.Begin();
+        // Added last to first, so that reversed, colliders that tie keep their own order.
+        for (var i = hits.Length - 1; i >= 0; i--) _order.Add(_engine, hits[i].GameObject, SortingOrderOf(hits[i]), hits[i].Transform.Position.Z);
+        var sorted = _order.Sorted();
+        var topmostFirst = new RaycastHit2D[sorted.Length];
+        for (var i = 0; i < sorted.Length; i++) topmostFirst[^(i + 1)] = new RaycastHit2D(hits[hits.Length - 1 - sorted[i].Added], worldPoint);
+        return topmostFirst;
+    }
 
     internal static Physics2D Of(Engine engine) => engine.TryGetService<Physics2D>() ?? throw new InvalidOperationException(
         $"No {nameof(Physics2D)} on this host; call {nameof(WorldServices)}.{nameof(WorldServices.Install)}(engine) when the host starts.");
@@ -40,10 +45,10 @@ public sealed class Physics2D
 
     internal void Remove(Collider2D collider) => _colliders.Remove(collider);
 
-    private DrawOrder KeyOf(Collider2D collider)
+    /// <summary>The highest sorting order of a renderer on the collider's object, 0 without one.</summary>
+    private static int SortingOrderOf(Collider2D collider)
     {
         var renderers = collider.GameObject.GetComponents<Renderer>().Select(r => r.SortingOrder).ToArray();
-        var sortingOrder = renderers.Length > 0 ? renderers.Max() : 0;
-        return DrawOrder.Of(_engine, collider.GameObject, sortingOrder, collider.Transform.Position.Z);
+        return renderers.Length > 0 ? renderers.Max() : 0;
     }
 }

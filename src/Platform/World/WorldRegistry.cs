@@ -12,6 +12,9 @@ public sealed class WorldRegistry
     private readonly Engine _engine;
     private readonly List<Renderer> _renderers = new();
     private readonly List<Camera> _cameras = new();
+    private readonly DrawOrder.Sorter _order = new();
+    private readonly List<Renderer> _drawn = new();
+    private readonly List<Renderer> _sorted = new();
 
     public WorldRegistry(Engine engine) => _engine = engine;
 
@@ -29,11 +32,19 @@ public sealed class WorldRegistry
 
     internal void Remove(Camera camera) => _cameras.Remove(camera);
 
-    /// <summary>The live, enabled renderers on active objects, back to front.</summary>
-    internal IEnumerable<Renderer> InDrawOrder() => _renderers
-        .Where(r => r.Exists() && r.IsActiveAndEnabled)
-        .Select(r => (Renderer: r, Key: DrawOrder.Of(_engine, r.GameObject, r.SortingOrder, r.Depth)))
-        .ToArray()
-        .OrderBy(k => k.Key)
-        .Select(k => k.Renderer);
+    /// <summary>The live, enabled renderers on active objects, back to front; valid until the next call.</summary>
+    internal IReadOnlyList<Renderer> InDrawOrder()
+    {
+        _order.Begin();
+        _drawn.Clear();
+        foreach (var renderer in _renderers)
+        {
+            if (!renderer.Exists() || !renderer.IsActiveAndEnabled) continue;
+            _order.Add(_engine, renderer.GameObject, renderer.SortingOrder, renderer.Depth);
+            _drawn.Add(renderer);
+        }
+        _sorted.Clear();
+        foreach (var key in _order.Sorted()) _sorted.Add(_drawn[key.Added]);
+        return _sorted;
+    }
 }

@@ -53,6 +53,23 @@ public sealed class ResourceLibraryTests : IDisposable
         Assert.Empty(Logged);
     }
 
+    [Fact]
+    public void Prefetched_images_load_as_sprites_with_their_pixels_and_a_damaged_one_is_still_logged_once()
+    {
+        Write("Avatars/sprites.json", """{ "face": { "width": 4, "height": 2, "border": [1, 0, 2, 1] } }""");
+        Write("Avatars/broken.png", [0x89, 0x50, 0x4E, 0x47, 1, 2, 3]);
+
+        _library.Prefetch("Avatars");
+        var face = _library.LoadSprite("Avatars/face");
+        var broken = _library.LoadSprite("Avatars/broken");
+
+        Assert.NotNull(face);
+        Assert.Equal(Pixels, face.Texture.Pixels.Rgba);
+        Assert.Equal(new Thickness(1, 0, 2, 1), face.Border);
+        Assert.Null(broken);
+        Assert.Single(Logged, l => l.Contains("broken.png", StringComparison.Ordinal) && l.Contains("not loaded", StringComparison.Ordinal));
+    }
+
     public static TheoryData<string, Thickness, Vector2, string?> Manifests => new()
     {
         { """{ "face": { "width": 4, "height": 2, "border": [1, 0, 2, 1], "pivot": [0, 1] } }""", new Thickness(1, 0, 2, 1), new Vector2(0, 1), null },

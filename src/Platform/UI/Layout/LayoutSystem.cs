@@ -17,8 +17,9 @@ public sealed class LayoutSystem
 
     public void Run()
     {
-        foreach (var canvas in _ui.Canvases)
-            if (canvas.IsActiveAndEnabled && canvas.IsRoot) Collect(canvas.GameObject);
+        var canvases = _ui.Canvases;
+        for (var i = 0; i < canvases.Count; i++)
+            if (canvases[i].IsActiveAndEnabled && canvases[i].IsRoot) Collect(canvases[i].GameObject);
         for (var axis = 0; axis < 2; axis++)
         {
             for (var i = _controllers.Count - 1; i >= 0; i--)

@@ -104,11 +104,16 @@ public sealed class Text : Graphic, ILayoutElement
         var key = (_value, font, FontSize, wrap, measurer);
         if (key == _linesKey && _widths.Count == _lines.Count) return _lines;
         _linesKey = key;
-        var size = FontSize;
+        Break(measurer, font, FontSize, wrap);
+        return _lines;
+    }
+
+    // Apart from LayOut, so the measuring closure is only made when the lines change.
+    private void Break(ITextMeasurer measurer, Font font, float size, float? wrap)
+    {
         TextLayout.Break(_value, s => measurer.Measure(font, size, s).X, wrap, _lines);
         _widths.Clear();
         foreach (var line in _lines) _widths.Add(measurer.Measure(font, size, line).X);
-        return _lines;
     }
 
     private float PreferredWidth(ITextMeasurer measurer, Font font)

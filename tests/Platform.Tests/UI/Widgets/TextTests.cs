@@ -18,7 +18,7 @@ public class TextTests
         return (ui, text);
     }
 
-    private static TextRun[] Runs(UiHost ui) => ui.Drawn.Commands.Where(c => c.Kind == DrawKind.Text).Select(c => c.Text!).ToArray();
+    private static TextRun[] Runs(UiHost ui) => ui.Drawn.Commands.Where(c => c.Kind == DrawKind.Text).Select(c => c.Text!.Value).ToArray();
 
     [Theory]
     [InlineData("<b>x</b>")]
