@@ -94,6 +94,7 @@ public sealed class GenericPopUpPanelScript : Behaviour
             case AllPackages: api.FunctionToGetAllPackageIDApi(); return true;
             case GetPackages: api.FunctionTocallGetChipPackages(api.mGetPackageType_Enum); return true;
             case GetSpecialPackages: api.FunctionToGetSpecialPackagesApi(); return true;
+            case PackagePurchase: Casino.Shop.VLM_IAP_Script.instance?.ResendCredit(); return true;
             case Admin_FreeChip_Data: api.FunctionToGetAllFreeChipSettingsDataApi(); return true;
             case Upcoming_Tournaments: api.FunctionToGetUpcomingTournaments(); return true;
             case CurrentTournamentReward: api.FunctionToGetCurrentTournamentRewardStatus(); return true;
