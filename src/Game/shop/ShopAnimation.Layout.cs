@@ -15,8 +15,8 @@ public sealed partial class ShopAnimation
 {
     private static readonly Vector2 BodySize = new(1720, 980);
 
-    /// <summary>The page space is drawn at twice its units, so a 560-unit page fills 1120 pixels.</summary>
-    private const float PageScale = 2f;
+    /// <summary>The page space is drawn at 2.2 times its units, so a 560-unit page fills 1232 pixels.</summary>
+    private const float PageScale = 2.2f;
 
     internal static ShopAnimation Build(PopUpBuilder builder, PopUpEntry entry)
     {
@@ -31,8 +31,8 @@ public sealed partial class ShopAnimation
         section.PackageBtns_ = Tabs(body, section);
 
         var group = root.AddComponent<ShopPackageGroupManager>();
-        var viewport = SceneUi.AddImage(body, "PageViewport", ShopArt.Viewport, new Vector2(1180, 560));
-        viewport.RectTransform.AnchoredPosition = new Vector2(0, -95);
+        var viewport = SceneUi.AddImage(body, "PageViewport", ShopArt.Viewport, new Vector2(1260, 640));
+        viewport.RectTransform.AnchoredPosition = new Vector2(0, -100);
         viewport.GameObject.AddComponent<RectMask>();
         var scaler = viewport.GameObject.AddUiChild("PageScaler");
         scaler.LocalScale = new Vector3(PageScale, PageScale, 1);
@@ -66,7 +66,7 @@ public sealed partial class ShopAnimation
         foreach (var family in ShopFamily.All)
         {
             var tab = SceneUi.AddImage(body, "Tab_" + family.Text, ShopArt.Tab, new Vector2(300, 92));
-            tab.RectTransform.AnchoredPosition = new Vector2((family.TabPosition - 2) * 316, 320);
+            tab.RectTransform.AnchoredPosition = new Vector2((family.TabPosition - 2) * 316, 318);
             var highlight = SceneUi.AddImage(tab.GameObject, "SelectedBgImg", ShopArt.TabSelected);
             highlight.RaycastTarget = false;
             var icon = SceneUi.AddImage(tab.GameObject, "Icon", ShopArt.Icon(family), new Vector2(62, 62));
@@ -103,7 +103,7 @@ public sealed partial class ShopAnimation
     private static GameObject NavButton(GameObject body, string name, int side, Action click)
     {
         var arrow = SceneUi.AddImage(body, name, ShopArt.Arrow, new Vector2(110, 130));
-        arrow.RectTransform.AnchoredPosition = new Vector2(side * 720, -95);
+        arrow.RectTransform.AnchoredPosition = new Vector2(side * 745, -100);
         if (side < 0) arrow.RectTransform.LocalScale = new Vector3(-1, 1, 1);
         arrow.GameObject.AddComponent<Button>().OnClick.AddListener(click);
         arrow.GameObject.SetActive(false);

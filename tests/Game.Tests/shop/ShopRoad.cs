@@ -90,7 +90,7 @@ internal sealed class ShopRoad : IAsyncDisposable
     /// <summary>Taps a tile's price and waits for the store's sheet.</summary>
     public StorePurchaseDialog TapTile(IShopPackage tile)
     {
-        tile.PackageClick();
+        tile.PriceButton.OnClick.Invoke();
         StepUntil("the store's purchase sheet", () => StoreBilling.Dialog?.IsOpen == true);
         return StoreBilling.Dialog!;
     }

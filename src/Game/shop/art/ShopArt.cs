@@ -15,8 +15,8 @@ internal static class ShopArt
     public const string Burst = "Sprites/shop_burst";
 
     public static readonly Color Cream = Color.FromHex("#FFF4D6");
-    public static readonly Color Gold = Color.FromHex("#FFD54A");
-    public static readonly Color Faded = Color.FromHex("#E6D7F5");
+    public static readonly Color Gold = Color.FromHex("#FFE066");
+    public static readonly Color Faded = Color.FromHex("#F3E9FF");
 
     public static string TileBackground(ShopFamily family) => "Sprites/shop_tile_" + family.Text;
 

@@ -45,7 +45,7 @@ internal static class SpecialDealLayout
             plain.Old_XP_Time_Text = Label(go, "Old_XP_Time_Text", 22, ShopArt.Cream, new Vector2(-60, -24), 130);
         var price = SceneUi.AddImage(go, "PriceBtn", ShopArt.PriceButton, new Vector2(220, 90));
         price.RectTransform.AnchoredPosition = new Vector2(400, 0);
-        price.GameObject.AddComponent<Button>().OnClick.AddListener(tile.PackageClick);
+        tile.PriceButton = price.GameObject.AddComponent<Button>();
         Label(price.GameObject, "Currency", 28, Color.White, new Vector2(-70, 2), 40).Value = "$";
         tile.Price_Text = Label(price.GameObject, "Price_Text", 34, Color.White, new Vector2(12, 2), 150);
         go.SetActive(false);

@@ -34,7 +34,12 @@ public abstract class SpecialDealTile : Behaviour
     public Text Old_GOC_Text = null!;
     public Text Price_Text = null!;
 
+    /// <summary>The price button; each copy of a template binds its own, since a copy starts without listeners.</summary>
+    public Button PriceButton = null!;
+
     private SpecialPackageScrolling? _list;
+
+    protected override void Awake() => PriceButton.OnClick.AddListener(PackageClick);
 
     public virtual void Assign(Special_PackageInfo deal, SpecialPackageScrolling list)
     {

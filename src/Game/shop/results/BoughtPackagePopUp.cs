@@ -50,6 +50,10 @@ public abstract class BoughtPackagePopUp : PopUpPanel
     protected static T Frame<T>(PopUpBuilder builder, PopUpEntry entry, ShopFamily family) where T : BoughtPackagePopUp, new()
     {
         var panel = builder.Panel<T>(entry, new Vector2(900, 620));
+        var rays = SceneUi.AddImage(panel.GameObject, "Rays", ShopArt.Burst, new Vector2(1500, 1500));
+        rays.RaycastTarget = false;
+        rays.GameObject.SetSiblingIndex(1);
+        rays.GameObject.AddComponent<TurningRays>();
         builder.Title(panel, SuccessTitle);
         var body = panel.MainPopUp.GameObject;
         var icon = SceneUi.AddImage(body, "Icon", ShopArt.Icon(family), new Vector2(150, 150));
@@ -66,4 +70,12 @@ public abstract class BoughtPackagePopUp : PopUpPanel
         text.Color = ShopArt.Gold;
         return text;
     }
+}
+
+/// <summary>Turns the light rays behind a result popup, half a turn every six seconds.</summary>
+public sealed class TurningRays : Behaviour
+{
+    public const float DegreesPerSecond = 30f;
+
+    protected override void Update() => Transform.LocalRotation -= DegreesPerSecond * Engine.Time.DeltaTime;
 }

@@ -10,13 +10,13 @@ using Platform.UI.Widgets;
 namespace Casino.Shop;
 
 /// <summary>
-/// The purchase-success effect over the whole screen: turning light rays and a burst of coins, on
-/// its own layer just under the loading overlay so it shows over the result popup. Showing it
-/// also shows the slot HUD's effect holder when there is one.
+/// The purchase-success effect over the whole screen: a burst of coins flying out from the
+/// centre, on its own layer over the popups (the result popups turn their own light rays).
+/// Showing it also shows the slot HUD's effect holder when there is one.
 /// </summary>
 public sealed class OverlayUI_VFX_Show : Behaviour
 {
-    public const int SortOrder = 800;
+    public const int SortOrder = 501;
     private const int Coins = 14;
     private const float BurstSeconds = 0.9f;
 
@@ -24,7 +24,6 @@ public sealed class OverlayUI_VFX_Show : Behaviour
 
     public GameObject PurchaseSuccess_VFX = null!;
 
-    private Image _rays = null!;
     private readonly List<Image> _coins = new();
 
     public static OverlayUI_VFX_Show Create(Engine engine)
@@ -57,11 +56,6 @@ public sealed class OverlayUI_VFX_Show : Behaviour
         Holder()?.SetActive(false);
     }
 
-    protected override void Update()
-    {
-        if (PurchaseSuccess_VFX.ActiveSelf) _rays.RectTransform.LocalRotation -= 30f * Engine.Time.DeltaTime;
-    }
-
     private static GameObject? Holder() =>
         GameOperationUIManager_Script.instance.Exists() ? GameOperationUIManager_Script.instance!.UI_VFX_Displayer : null;
 
@@ -84,9 +78,6 @@ public sealed class OverlayUI_VFX_Show : Behaviour
     {
         PurchaseSuccess_VFX = root.AddUiChild("PurchaseSuccess_VFX").GameObject;
         PurchaseSuccess_VFX.GetComponent<RectTransform>()!.StretchToParent();
-        _rays = SceneUi.AddImage(PurchaseSuccess_VFX, "Rays", ShopArt.Burst, new Vector2(1500, 1500));
-        _rays.RaycastTarget = false;
-        _rays.Alpha = 0.55f;
         for (var i = 0; i < Coins; i++)
         {
             var coin = SceneUi.AddImage(PurchaseSuccess_VFX, "Coin" + i, "Sprites/coin_" + i % 8, new Vector2(90, 90));

@@ -25,6 +25,11 @@ public abstract class IShopPackage : Behaviour
     public Text? SaleQZCoinText;
     public Text? PackagePriceText;
 
+    /// <summary>The price button; each copy of a template binds its own, since a copy starts without listeners.</summary>
+    public Button PriceButton = null!;
+
+    protected override void Awake() => PriceButton.OnClick.AddListener(PackageClick);
+
     protected override void OnEnable() => InitializeValues();
 
     /// <summary>Takes the entry record (and computes the sale amounts) before the tile is activated.</summary>

@@ -39,12 +39,12 @@ internal static class ShopTileLayout
     private static GameObject Single<T>(GameObject parent, ShopFamily family, bool sale) where T : IShopPackage, new()
     {
         var (tile, card) = Card<T>(parent, family, sale, iconSize: 84, iconY: 50);
-        var big = family == ShopFamily.Chips && sale ? 19 : 25;
+        var big = family == ShopFamily.Chips && sale ? 21 : 28;
         if (sale)
         {
-            if (family != ShopFamily.Wheel) Label(card, "InsteadOf", "INSTEAD OF", 9, ShopArt.Faded, new Vector2(0, 4));
-            Assign(tile, family, old: Label(card, "Old", "", family == ShopFamily.Wheel ? 11 : 12, ShopArt.Faded, new Vector2(0, family == ShopFamily.Wheel ? 0 : -8)),
-                raised: Label(card, "Raised", "", big, ShopArt.Gold, new Vector2(0, -36)));
+            if (family != ShopFamily.Wheel) Label(card, "InsteadOf", "INSTEAD OF", 10, ShopArt.Faded, new Vector2(0, 2));
+            Assign(tile, family, old: Label(card, "Old", "", family == ShopFamily.Wheel ? 12 : 13, ShopArt.Faded, new Vector2(0, family == ShopFamily.Wheel ? -2 : -12)),
+                raised: Label(card, "Raised", "", big, ShopArt.Gold, new Vector2(0, -40)));
         }
         else Assign(tile, family, old: Label(card, "Amount", "", big, ShopArt.Gold, new Vector2(0, -22)), raised: null);
         return tile.GameObject;
@@ -62,14 +62,14 @@ internal static class ShopTileLayout
         var (tile, card) = Card<T>(parent, ShopFamily.Xp, sale, iconSize: 84, iconY: 50);
         if (sale)
         {
-            tile.XPText = Label(card, "Old", "", 9, ShopArt.Faded, new Vector2(0, 2));
-            tile.SaleXPText = Label(card, "RaisedXp", "", 24, ShopArt.Gold, new Vector2(0, -24));
-            tile.SaleXPDurationText = Label(card, "RaisedHours", "", 14, ShopArt.Cream, new Vector2(0, -50));
+            tile.XPText = Label(card, "Old", "", 10, ShopArt.Faded, new Vector2(0, 0));
+            tile.SaleXPText = Label(card, "RaisedXp", "", 27, ShopArt.Gold, new Vector2(0, -26));
+            tile.SaleXPDurationText = Label(card, "RaisedHours", "", 15, ShopArt.Cream, new Vector2(0, -52));
         }
         else
         {
-            tile.XPText = Label(card, "Xp", "", 24, ShopArt.Gold, new Vector2(0, -14));
-            tile.XPDurationText = Label(card, "Hours", "", 14, ShopArt.Cream, new Vector2(0, -42));
+            tile.XPText = Label(card, "Xp", "", 28, ShopArt.Gold, new Vector2(0, -16));
+            tile.XPDurationText = Label(card, "Hours", "", 15, ShopArt.Cream, new Vector2(0, -45));
         }
         return tile.GameObject;
     }
@@ -79,19 +79,19 @@ internal static class ShopTileLayout
         var (tile, card) = Card<T>(parent, ShopFamily.Combo, sale, iconSize: 60, iconY: 68);
         if (sale)
         {
-            tile.ChipsText = Label(card, "OldChips", "", 10, ShopArt.Faded, new Vector2(0, 32));
-            tile.SaleChipsText = Label(card, "RaisedChips", "", 20, ShopArt.Gold, new Vector2(0, 14));
-            tile.XPText = Label(card, "OldXp", "", 8, ShopArt.Faded, new Vector2(0, -4));
-            tile.SaleXPText = Label(card, "RaisedXp", "", 12, ShopArt.Cream, new Vector2(-26, -19));
-            tile.XPDurationText = Label(card, "Hours", "", 12, ShopArt.Cream, new Vector2(30, -19));
+            tile.ChipsText = Label(card, "OldChips", "", 11, ShopArt.Faded, new Vector2(0, 32));
+            tile.SaleChipsText = Label(card, "RaisedChips", "", 22, ShopArt.Gold, new Vector2(0, 14));
+            tile.XPText = Label(card, "OldXp", "", 9, ShopArt.Faded, new Vector2(0, -4));
+            tile.SaleXPText = Label(card, "RaisedXp", "", 13, ShopArt.Cream, new Vector2(-26, -19));
+            tile.XPDurationText = Label(card, "Hours", "", 13, ShopArt.Cream, new Vector2(30, -19));
             (tile.WCCoinText, tile.SaleWCCoinText) = CoinPair(card, ShopFamily.Wheel, -42);
             (tile.QZCoinText, tile.SaleQZCoinText) = CoinPair(card, ShopFamily.Gift, 42);
         }
         else
         {
-            tile.ChipsText = Label(card, "Chips", "", 22, ShopArt.Gold, new Vector2(0, 22));
-            tile.XPText = Label(card, "Xp", "", 13, ShopArt.Cream, new Vector2(-28, -6));
-            tile.XPDurationText = Label(card, "Hours", "", 13, ShopArt.Cream, new Vector2(30, -6));
+            tile.ChipsText = Label(card, "Chips", "", 26, ShopArt.Gold, new Vector2(0, 20));
+            tile.XPText = Label(card, "Xp", "", 14, ShopArt.Cream, new Vector2(-28, -8));
+            tile.XPDurationText = Label(card, "Hours", "", 14, ShopArt.Cream, new Vector2(30, -8));
             tile.WCCoinText = CoinLabel(card, ShopFamily.Wheel, -42);
             tile.QZCoinText = CoinLabel(card, ShopFamily.Gift, 42);
         }
@@ -101,14 +101,14 @@ internal static class ShopTileLayout
     private static Text CoinLabel(GameObject card, ShopFamily family, float x)
     {
         Icon(card, family, 26, new Vector2(x - 18, -40));
-        return Label(card, family.Text + "Amount", "", 14, ShopArt.Cream, new Vector2(x + 12, -40), 50);
+        return Label(card, family.Text + "Amount", "", 15, ShopArt.Cream, new Vector2(x + 12, -40), 50);
     }
 
     private static (Text Old, Text Raised) CoinPair(GameObject card, ShopFamily family, float x)
     {
         Icon(card, family, 24, new Vector2(x - 22, -44));
-        return (Label(card, family.Text + "Old", "", 9, ShopArt.Faded, new Vector2(x + 6, -36), 40),
-            Label(card, family.Text + "Raised", "", 14, ShopArt.Gold, new Vector2(x + 8, -52), 44));
+        return (Label(card, family.Text + "Old", "", 10, ShopArt.Faded, new Vector2(x + 6, -35), 40),
+            Label(card, family.Text + "Raised", "", 15, ShopArt.Gold, new Vector2(x + 8, -52), 44));
     }
 
     /// <summary>The card with its family title, icon, optional sale ribbon and the price button wired to the click.</summary>
@@ -118,21 +118,20 @@ internal static class ShopTileLayout
         var card = SceneUi.AddImage(parent, typeof(T).Name, ShopArt.TileBackground(family), TileSize);
         card.RaycastTarget = false;
         var tile = card.GameObject.AddComponent<T>();
-        Label(card.GameObject, "Family", family.TabLabel, 11, ShopArt.Cream, new Vector2(0, 106));
         Icon(card.GameObject, family, iconSize, new Vector2(0, iconY));
         if (sale)
         {
-            var ribbon = SceneUi.AddImage(card.GameObject, "SaleRibbon", ShopArt.SaleRibbon, new Vector2(74, 74));
-            ribbon.RectTransform.AnchoredPosition = new Vector2(58, 94);
+            var ribbon = SceneUi.AddImage(card.GameObject, "SaleRibbon", ShopArt.SaleRibbon, new Vector2(64, 64));
+            ribbon.RectTransform.AnchoredPosition = new Vector2(46, 85);
             ribbon.RaycastTarget = false;
-            var word = Label(ribbon.GameObject, "Sale", "SALE", 12, Color.White, Vector2.Zero);
+            var word = Label(ribbon.GameObject, "Sale", "SALE", 11, Color.White, new Vector2(10, 10), 60);
             word.RectTransform.LocalRotation = -45f;
         }
         var price = SceneUi.AddImage(card.GameObject, "PriceBtn", ShopArt.PriceButton, new Vector2(136, 44));
         price.RectTransform.AnchoredPosition = new Vector2(0, -96);
-        price.GameObject.AddComponent<Button>().OnClick.AddListener(tile.PackageClick);
-        Label(price.GameObject, "Currency", "$", 16, Color.White, new Vector2(-44, 1), 30);
-        tile.PackagePriceText = Label(price.GameObject, "Price", "", 18, Color.White, new Vector2(8, 1), 100);
+        tile.PriceButton = price.GameObject.AddComponent<Button>();
+        Label(price.GameObject, "Currency", "$", 17, Color.White, new Vector2(-40, 1), 30);
+        tile.PackagePriceText = Label(price.GameObject, "Price", "", 20, Color.White, new Vector2(6, 1), 100);
         return (tile, card.GameObject);
     }
 
@@ -147,7 +146,7 @@ internal static class ShopTileLayout
     {
         var text = SceneUi.AddText(parent, name, value, size, new Vector2(width, size * 1.6f), at);
         text.Color = color;
-        text.Outline = new TextOutline(Color.Black.WithAlpha(0.7f), 1f);
+        text.Outline = new TextOutline(Color.FromHex("#3A0A2E"), 1f);
         return text;
     }
 }

@@ -9,11 +9,11 @@ namespace Casino.Slot.Popups;
 
 /// <summary>
 /// The level-up effect over the slot screen while popup 26 is up: turning rays and a turning coin,
-/// on their own layer over the popups. Showing it shows the HUD's level-up holder first.
+/// on their own layer just under the common popups, so they glow behind popup 26. Showing it shows the HUD's level-up holder first.
 /// </summary>
 public sealed class OverlayUI_Level_VFX_Show : Behaviour
 {
-    public const int SortOrder = 790;
+    public const int SortOrder = 498;
 
     public static OverlayUI_Level_VFX_Show? instance;
 
@@ -28,7 +28,7 @@ public sealed class OverlayUI_Level_VFX_Show : Behaviour
         effect.LevelUp_VFX = root.AddUiChild("LevelUp_VFX").GameObject;
         var rays = SceneUi.AddImage(effect.LevelUp_VFX, "Rays", "Sprites/shop_burst", new Vector2(1400, 1400));
         rays.RaycastTarget = false;
-        rays.Alpha = 0.45f;
+        rays.Alpha = 0.9f;
         rays.RectTransform.AnchoredPosition = new Vector2(0, 140);
         rays.GameObject.AddComponent<Level_BG_EffectScript>();
         var coin = SceneUi.AddImage(effect.LevelUp_VFX, "Coin", "Sprites/coin_0", new Vector2(150, 150));
