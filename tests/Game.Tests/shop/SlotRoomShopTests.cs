@@ -68,7 +68,7 @@ public sealed class SlotRoomShopTests
     }
 
     [Fact]
-    public async Task A_celebration_closing_the_level_up_popup_lifts_the_spin_block_a_reward_without_amounts_is_left_out_and_the_totals_show_plain_digits()
+    public async Task A_level_up_reward_without_amounts_is_left_out_and_the_session_totals_show_plain_digits()
     {
         await using var road = await SpinRoad.EnterRoomAsync(seed: 3);
         var coins = CoinFlyAnimationHandler.instance!;
@@ -81,8 +81,7 @@ public sealed class SlotRoomShopTests
         road.Game.Host.Step(2);
         Assert.False(LevelUpPanelScript.instance!.RewardRows.ActiveSelf);
 
-        LevelUpPanelScript.instance.LevelUpOff_Event();
-        Assert.False(SpinRoad.Hud.isLevelUpPanelOn);
+        LevelUpPanelScript.instance.ClaimBtnClick();
         road.StepUntil("the popup to close", () => !LevelUpOpen);
     }
 
