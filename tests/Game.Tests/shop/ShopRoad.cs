@@ -95,6 +95,14 @@ internal sealed class ShopRoad : IAsyncDisposable
         return StoreBilling.Dialog!;
     }
 
+    /// <summary>Taps a deal's price and waits for the store's sheet.</summary>
+    public StorePurchaseDialog TapDeal(SpecialDealTile deal)
+    {
+        deal.PriceButton.OnClick.Invoke();
+        StepUntil("the store's purchase sheet", () => StoreBilling.Dialog?.IsOpen == true);
+        return StoreBilling.Dialog!;
+    }
+
     public void StepUntil(string what, Func<bool> done)
     {
         var clock = Stopwatch.StartNew();

@@ -100,4 +100,33 @@ public sealed class ShopRoadTests
         Assert.Equal(start + ChipsTier1, road.LedgerChips);
         Assert.Equal(start + ChipsTier1, AppSpecficData.instance!.lobbySlotGameDetailsData.data.user_details.available_chips);
     }
+
+    [Fact]
+    public async Task A_special_deal_is_bought_twice_its_popup_refreshes_the_counts_and_a_third_tap_is_refused_before_the_store()
+    {
+        await using var road = await ShopRoad.StartAsync();
+        var start = road.LedgerChips;
+        ApiCalling.instance!.FunctionToGetSpecialPackagesApi();
+        road.StepUntil("the special deals", () => road.IsOpen(SpecialPackagePanelManagement.PopUpIndex) && Deal(road) is not null);
+
+        for (var bought = 1; bought <= 2; bought++)
+        {
+            road.TapDeal(Deal(road)!).Confirm();
+            road.StepUntil("the special-deal result popup", () => road.IsOpen(BoughtSpecialPackageScript.PopUpIndex));
+            road.Game.Host.Engine.FindObjectOfType<BoughtSpecialPackageScript>()!.CLoseBtnClick();
+            var count = bought;
+            road.StepUntil("the deals asked for again and the result popup closed", () => DealRequests(road) == count + 1
+                && Deal(road)?.mSpecial_PackageInfo.purchased == count && !road.IsOpen(BoughtSpecialPackageScript.PopUpIndex));
+        }
+        Assert.Equal(start + 2 * 2_000_000, road.LedgerChips);
+
+        Deal(road)!.PriceButton.OnClick.Invoke();
+        Assert.Equal(SpecialDealTile.BoughtTwice, ShopRoad.PopUps.content_str);
+        Assert.False(road.StoreBilling.Dialog!.IsOpen);
+    }
+
+    private static int DealRequests(ShopRoad road) => road.Proxy.Requests.Count(r => r.RawPath.EndsWith("/special-deal-packagepackages", StringComparison.Ordinal));
+
+    private static SpecialDealTile? Deal(ShopRoad road) => road.Game.Host.Engine.FindObjectsOfType<SpecialDealTile>()
+        .FirstOrDefault(t => t.IsAlive && t.GameObject.ActiveInHierarchy && t.package_id == "dl-1");
 }
