@@ -41,7 +41,7 @@ internal sealed class ShopRoad : IAsyncDisposable
     public RecordingBackend Proxy { get; } = new();
 
     /// <summary>What the proxy does to the next purchase requests.</summary>
-    public Queue<Loss> PurchaseLosses { get; } = new();
+    public System.Collections.Concurrent.ConcurrentQueue<Loss> PurchaseLosses { get; } = new();
 
     public GameHost Game { get; private set; } = null!;
 
