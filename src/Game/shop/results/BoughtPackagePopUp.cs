@@ -64,6 +64,14 @@ public abstract class BoughtPackagePopUp : PopUpPanel
         return panel;
     }
 
+    /// <summary>A popup of one amount: the frame and one large text under "YOU GOT".</summary>
+    protected static T Single<T>(PopUpBuilder builder, PopUpEntry entry, ShopFamily family, Action<T, Text> bind) where T : BoughtPackagePopUp, new()
+    {
+        var panel = Frame<T>(builder, entry, family);
+        bind(panel, Amount(panel.MainPopUp.GameObject, "Amount", 64, new Vector2(0, -65)));
+        return panel;
+    }
+
     protected static Text Amount(GameObject body, string name, float size, Vector2 at)
     {
         var text = SceneUi.AddText(body, name, "", size, new Vector2(700, size * 1.5f), at);

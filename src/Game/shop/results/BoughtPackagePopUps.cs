@@ -22,12 +22,8 @@ public sealed class BoughtChipsPackageScript : BoughtPackagePopUp
     protected override void Fill(PackageOrder o) =>
         ChipsAmt_Text.Value = o.isChipSaleActive_ ? Digits(o.sale_chips) : Money(o.chips_PackageInfo_Obj?.chips ?? 0);
 
-    internal static BoughtChipsPackageScript Build(PopUpBuilder builder, PopUpEntry entry)
-    {
-        var panel = Frame<BoughtChipsPackageScript>(builder, entry, ShopFamily.Chips);
-        panel.ChipsAmt_Text = Amount(panel.MainPopUp.GameObject, nameof(ChipsAmt_Text), 64, new Vector2(0, -65));
-        return panel;
-    }
+    internal static BoughtChipsPackageScript Build(PopUpBuilder builder, PopUpEntry entry) =>
+        Single<BoughtChipsPackageScript>(builder, entry, ShopFamily.Chips, (panel, text) => panel.ChipsAmt_Text = text);
 }
 
 /// <summary>Common popup 19: an XP booster.</summary>
@@ -43,12 +39,8 @@ public sealed class BoughtXPPackageScript : BoughtPackagePopUp
         ? Digits(o.special_xp) + "XP/" + Digits(o.special_xp_times) + "H"
         : Digits(o.xP_PackageInfo_Obj?.xp ?? 0) + "XP/" + Digits(o.xP_PackageInfo_Obj?.hours ?? 0) + "H";
 
-    internal static BoughtXPPackageScript Build(PopUpBuilder builder, PopUpEntry entry)
-    {
-        var panel = Frame<BoughtXPPackageScript>(builder, entry, ShopFamily.Xp);
-        panel.XP_ = Amount(panel.MainPopUp.GameObject, nameof(XP_), 64, new Vector2(0, -65));
-        return panel;
-    }
+    internal static BoughtXPPackageScript Build(PopUpBuilder builder, PopUpEntry entry) =>
+        Single<BoughtXPPackageScript>(builder, entry, ShopFamily.Xp, (panel, text) => panel.XP_ = text);
 }
 
 /// <summary>Common popup 20: gift coins.</summary>
@@ -63,12 +55,8 @@ public sealed class BoughtGiftPackageScript : BoughtPackagePopUp
     protected override void Fill(PackageOrder o) =>
         GiftCoins.Value = o.isQZSaleActive_ ? Digits(o.special_goc) : Digits(o.gift_PackageInfo_Obj?.giftCoin ?? 0);
 
-    internal static BoughtGiftPackageScript Build(PopUpBuilder builder, PopUpEntry entry)
-    {
-        var panel = Frame<BoughtGiftPackageScript>(builder, entry, ShopFamily.Gift);
-        panel.GiftCoins = Amount(panel.MainPopUp.GameObject, nameof(GiftCoins), 64, new Vector2(0, -65));
-        return panel;
-    }
+    internal static BoughtGiftPackageScript Build(PopUpBuilder builder, PopUpEntry entry) =>
+        Single<BoughtGiftPackageScript>(builder, entry, ShopFamily.Gift, (panel, text) => panel.GiftCoins = text);
 }
 
 /// <summary>Common popup 21: WC coins.</summary>
@@ -83,12 +71,8 @@ public sealed class BoughtWheelPackageScript : BoughtPackagePopUp
     protected override void Fill(PackageOrder o) =>
         WheelOfChance.Value = "X" + (o.isWCSaleActive_ ? Digits(o.special_woc) : Digits(o.wheel_PackageInfo_Obj?.wheelOfchance ?? 0));
 
-    internal static BoughtWheelPackageScript Build(PopUpBuilder builder, PopUpEntry entry)
-    {
-        var panel = Frame<BoughtWheelPackageScript>(builder, entry, ShopFamily.Wheel);
-        panel.WheelOfChance = Amount(panel.MainPopUp.GameObject, nameof(WheelOfChance), 64, new Vector2(0, -65));
-        return panel;
-    }
+    internal static BoughtWheelPackageScript Build(PopUpBuilder builder, PopUpEntry entry) =>
+        Single<BoughtWheelPackageScript>(builder, entry, ShopFamily.Wheel, (panel, text) => panel.WheelOfChance = text);
 }
 
 /// <summary>The combo and special-deal popups: chips, the XP booster, WC coins and gift coins.</summary>
