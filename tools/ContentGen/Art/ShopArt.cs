@@ -144,16 +144,14 @@ static class ShopArt
     {
         Medal(c, [new SKColor(0xFFFFB3EC), new SKColor(0xFFD12DB8), new SKColor(0xFF520A58)]);
         var center = new SKPoint(64, 64);
+        // The rim is a stack of filled discs, so it goes first and the wedges inside it.
+        Draw.CircleRim(c, center, 42, 5, Palette.GoldRim);
+        var wheel = new SKRect(27, 27, 101, 101);
         for (var i = 0; i < 8; i++)
         {
-            using var wedge = new SKPath();
-            wedge.MoveTo(center);
-            wedge.ArcTo(new SKRect(24, 24, 104, 104), i * 45, 45, false);
-            wedge.Close();
             using var paint = Draw.Fill(i % 2 == 0 ? new SKColor(0xFFFFE27A) : new SKColor(0xFFFF4F8B));
-            c.DrawPath(wedge, paint);
+            c.DrawArc(wheel, i * 45, 45, true, paint);
         }
-        Draw.CircleRim(c, center, 42, 5, Palette.GoldRim);
         Draw.Circle(c, center, 10, Palette.GoldBright);
         Label(c, "WC", 22, 72);
     }
