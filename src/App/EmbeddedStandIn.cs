@@ -60,6 +60,7 @@ internal sealed class EmbeddedStandIn : IDisposable
         settings.ImageServerUrl = _server.BaseAddress.ToString();
         settings.ProfanityListUrl = _server.ProfanityListAddress.ToString();
         settings.MaintenanceFlagUrl = _server.MaintenanceFlagAddress.ToString();
+        settings.StoreServerUrl = _server.StoreServerAddress.ToString();
     }
 
     /// <summary>

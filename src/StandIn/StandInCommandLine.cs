@@ -8,13 +8,14 @@ namespace StandIn;
 /// <summary>
 /// The options of the stand-alone server: "--port N" (default 8443), "--data FOLDER" (default the
 /// per-user application data folder's "StandIn") and "--api-key KEY" (default the app's built-in
-/// key, so a game with default settings is let in).
+/// key, so a game with default settings is let in) and "--store-key KEY" (the receipts' signing key;
+/// default one made at random and kept in the data folder).
 /// </summary>
 internal static class StandInCommandLine
 {
     public const int DefaultPort = 8443;
 
-    public const string Usage = "usage: StandIn [--port N] [--data FOLDER] [--api-key KEY]\n       StandIn grant-gift --player ID [--chips N] [--woc N] [--xp-type N --xp-hours N] [--data FOLDER]";
+    public const string Usage = "usage: StandIn [--port N] [--data FOLDER] [--api-key KEY] [--store-key KEY]\n       StandIn grant-gift --player ID [--chips N] [--woc N] [--xp-type N --xp-hours N] [--data FOLDER]";
 
     /// <summary>False with a reason for an unknown option, a missing value or a bad port; "--help" gives false and no reason.</summary>
     public static bool TryParse(string[] args, Log log, [NotNullWhen(true)] out StandInOptions? options, out string error)
@@ -24,11 +25,12 @@ internal static class StandInCommandLine
         var port = DefaultPort;
         var data = DefaultDataFolder();
         var apiKey = new AppSettings().ApiKey;
+        var storeKey = "";
         for (var i = 0; i < args.Length; i++)
         {
             var name = args[i];
             if (name is "--help" or "-h") return false;
-            if (name is not ("--port" or "--data" or "--api-key"))
+            if (name is not ("--port" or "--data" or "--api-key" or "--store-key"))
             {
                 error = $"unknown option {name}";
                 return false;
@@ -46,8 +48,9 @@ internal static class StandInCommandLine
             }
             if (name == "--data") data = value;
             if (name == "--api-key") apiKey = value;
+            if (name == "--store-key") storeKey = value;
         }
-        options = new StandInOptions { Port = port, DataFolder = data, ApiKey = apiKey, Log = log };
+        options = new StandInOptions { Port = port, DataFolder = data, ApiKey = apiKey, StoreKey = storeKey, Log = log };
         return true;
     }
 

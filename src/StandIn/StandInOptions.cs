@@ -15,6 +15,12 @@ public sealed class StandInOptions
     /// <summary>The value every "/v1/…" request must carry in its "apiKey" header. Secret: never logged.</summary>
     public required string ApiKey { get; init; }
 
+    /// <summary>
+    /// The key the store's servers sign receipts with. Secret: never logged. Empty: a random key
+    /// made on the first start and kept in the data folder.
+    /// </summary>
+    public string StoreKey { get; init; } = "";
+
     /// <summary>Where the server writes its log lines.</summary>
     public required Log Log { get; init; }
 

@@ -51,6 +51,9 @@ public sealed class StandInServer : IAsyncDisposable
     /// <summary>The profanity word list.</summary>
     public Uri ProfanityListAddress => new(BaseAddress, Files.ProfanityListEndpoint.Path.TrimStart('/'));
 
+    /// <summary>The app store's servers (catalogue and transactions), for the store billing's setting.</summary>
+    public Uri StoreServerAddress => new(BaseAddress, Shop.StoreServerEndpoints.Prefix.TrimStart('/') + "/");
+
     /// <summary>The maintenance flag file's switch (<see cref="StandInOptions.Maintenance"/>).</summary>
     public Rest.MaintenanceSwitch Maintenance => _options.Maintenance;
 
@@ -65,6 +68,7 @@ public sealed class StandInServer : IAsyncDisposable
         new Rewards.RewardEndpoints(),
         new Rest.RestEndpoints(),
         new Files.ProfanityListEndpoint(),
+        new Shop.ShopGroup(),
     ];
 
     /// <summary>Starts listening on 127.0.0.1; returns once the port is bound.</summary>

@@ -34,6 +34,7 @@ public sealed partial class GameHost : IDisposable
         ProfanityListUrl = "http://127.0.0.1:9/public/ProfanityWords.txt",
         FacebookAppTokenSource = "http://127.0.0.1:9/facebook/app-token",
         FacebookGraphUrl = "http://127.0.0.1:9/",
+        StoreServerUrl = "http://127.0.0.1:9/store/",
     };
 
     private static HeadlessOptions WithSettings(HeadlessOptions o, AppSettings settings) => new()

@@ -41,7 +41,7 @@ public static class PlatformSetup
         WorldServices.Install(engine);
         ResourceLibrary.Install(engine, options.ContentFolder);
         LocalDownloadableContent.Install(engine);
-        if (engine.TryGetService<IStoreBilling>() is null) engine.SetService<IStoreBilling>(new LocalStoreBilling(engine.Inbox));
+        if (engine.TryGetService<IStoreBilling>() is null) engine.SetService<IStoreBilling>(new LocalStoreBilling(engine, options.Settings.StoreServerUrl));
     }
 
     /// <summary>0 or less means no timeout, as the backend protocol expects.</summary>

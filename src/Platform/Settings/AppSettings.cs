@@ -37,6 +37,9 @@ public sealed class AppSettings
     /// <summary>The app's page in the iPhone store, opened by the forced update.</summary>
     public string IosStoreUrl { get; set; } = "itms-apps://apps.apple.com/app/id0000000000";
 
+    /// <summary>Base address of the app store's servers (catalogue and transactions) that the store billing talks to.</summary>
+    public string StoreServerUrl { get; set; } = "https://billing.store.example/store/";
+
     /// <summary>The value of the "apiKey" header of every backend request. Secret: never logged.</summary>
     public string ApiKey { get; set; } = "00000000000000000000000000000000";
 

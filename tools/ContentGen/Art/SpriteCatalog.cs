@@ -16,5 +16,6 @@ static class SpriteCatalog
         .. Plates.All(),
         .. Backgrounds.All(),
         .. FortuneWheel.All(),
+        .. ShopArt.All(),
     ];
 }

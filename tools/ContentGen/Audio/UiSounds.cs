@@ -6,7 +6,8 @@ namespace ContentGen.Audio;
 static class UiSounds
 {
     public static IEnumerable<Sound> All() =>
-        [new("button_tap", ButtonTap), new("popup_open", PopupOpen), new("popup_close", PopupClose), new("coin", Coin)];
+        [new("button_tap", ButtonTap), new("popup_open", PopupOpen), new("popup_close", PopupClose), new("coin", Coin),
+            new("purchase_success", PurchaseSuccess)];
 
     /// <summary>A soft wooden pop: a quick downward blip over a tiny click.</summary>
     private static float[] ButtonTap() => new Mix(0.09)
@@ -36,4 +37,18 @@ static class UiSounds
         .Add(Tone(Note(88), 0.48, Envelopes.Pluck(0.14, 0.002), Timbre.Square), 0.07)
         .Add(Tone(Note(100), 0.4, Envelopes.Pluck(0.08), Timbre.Bell), 0.07, 0.25)
         .Finish(0.85);
+
+    /// <summary>A rising major arpeggio of bells over a shower of coin pings, ending on a bright chord.</summary>
+    private static float[] PurchaseSuccess()
+    {
+        var mix = new Mix(1.6);
+        int[] arpeggio = [72, 76, 79, 84];
+        for (var i = 0; i < arpeggio.Length; i++)
+            mix.Add(Tone(Note(arpeggio[i]), 0.5, Envelopes.Pluck(0.18), Timbre.Bell), i * 0.09, 0.55);
+        foreach (var note in new[] { 84, 88, 91 })
+            mix.Add(Tone(Note(note), 1.1, Envelopes.Adsr(0.01, 0.2, 0.5, 0.4, 0.5), Timbre.Pad), 0.36, 0.3);
+        for (var i = 0; i < 6; i++)
+            mix.Add(Tone(Note(96 + i % 3 * 2), 0.2, Envelopes.Pluck(0.05, 0.002), Timbre.Square), 0.4 + i * 0.07, 0.12);
+        return mix.Finish(0.85);
+    }
 }

@@ -9,9 +9,11 @@ namespace Casino.Core.Popups;
 public sealed partial class CommonPopUpsManager
 {
     private const string TapSoundPath = "Sounds/button_tap.wav";
+    private const string PurchaseSoundPath = "Sounds/purchase_success.wav";
 
     private AudioSource? _tapSource;
     private AudioClip? _tapClip;
+    private AudioClip? _purchaseClip;
 
     /// <summary>
     /// Creates the manager, which survives every scene change, with its canvas and a slot per index
@@ -25,7 +27,8 @@ public sealed partial class CommonPopUpsManager
         manager.GameObject.AddComponent<Canvas>().SortOrder = table.commonSortOrder;
         manager._tapSource = manager.GameObject.AddComponent<AudioSource>();
         manager._tapSource.PlayOnAwake = false;
-        manager._tapClip = LoadTapSound(engine);
+        manager._tapClip = LoadSound(engine, TapSoundPath, "button taps");
+        manager._purchaseClip = LoadSound(engine, PurchaseSoundPath, "purchases and level-ups");
         var builder = new PopUpBuilder(manager.GameObject, table.art);
         foreach (var entry in table.common) manager.PopUpUILists.Add(BuildPanel(builder, entry));
         return manager;
@@ -35,6 +38,12 @@ public sealed partial class CommonPopUpsManager
     public static void PlayButtonTap()
     {
         if (instance is not null && instance!._tapClip is { } clip) instance._tapSource!.PlayOneShot(clip);
+    }
+
+    /// <summary>The purchase-success sound of the result and level-up popups, played here until the shared sound manager takes it over.</summary>
+    public static void PlayPurchaseSuccess()
+    {
+        if (instance.Exists() && instance!._purchaseClip is { } clip) instance._tapSource!.PlayOneShot(clip);
     }
 
     /// <summary>The panels built so far, by index.</summary>
@@ -52,14 +61,22 @@ public sealed partial class CommonPopUpsManager
         Casino.Login.InitPrivacyPanelScript.PopUpIndex => Casino.Login.InitPrivacyPanelScript.Build(builder, entry),
         Casino.Slot.Popups.LevelUpPanelScript.PopUpIndex => Casino.Slot.Popups.LevelUpPanelScript.Build(builder, entry),
         Casino.Slot.Popups.GameBetOptionPanelScript.PopUpIndex => Casino.Slot.Popups.GameBetOptionPanelScript.Build(builder, entry),
+        Casino.Shop.ShopAnimation.PopUpIndex => Casino.Shop.ShopAnimation.Build(builder, entry),
+        Casino.Shop.BoughtComboPackageScript.PopUpIndex => Casino.Shop.BoughtComboPackageScript.Build(builder, entry),
+        Casino.Shop.BoughtXPPackageScript.PopUpIndex => Casino.Shop.BoughtXPPackageScript.Build(builder, entry),
+        Casino.Shop.BoughtGiftPackageScript.PopUpIndex => Casino.Shop.BoughtGiftPackageScript.Build(builder, entry),
+        Casino.Shop.BoughtWheelPackageScript.PopUpIndex => Casino.Shop.BoughtWheelPackageScript.Build(builder, entry),
+        Casino.Shop.SpecialPackagePanelManagement.PopUpIndex => Casino.Shop.SpecialPackagePanelManagement.Build(builder, entry),
+        Casino.Shop.BoughtSpecialPackageScript.PopUpIndex => Casino.Shop.BoughtSpecialPackageScript.Build(builder, entry),
+        Casino.Shop.BoughtChipsPackageScript.PopUpIndex => Casino.Shop.BoughtChipsPackageScript.Build(builder, entry),
         _ => null,
     };
 
-    private static AudioClip? LoadTapSound(Engine engine)
+    private static AudioClip? LoadSound(Engine engine, string path, string what)
     {
-        if (engine.GetService<ResourceLibrary>().LoadBytes(TapSoundPath) is not { } bytes) return null;
-        if (WavDecoder.TryDecode("button_tap", bytes, out var clip, out var error)) return clip;
-        engine.Log.Warning($"<color=red>Sound {TapSoundPath} not loaded: {error}; button taps stay silent</color>");
+        if (engine.GetService<ResourceLibrary>().LoadBytes(path) is not { } bytes) return null;
+        if (WavDecoder.TryDecode(System.IO.Path.GetFileNameWithoutExtension(path), bytes, out var clip, out var error)) return clip;
+        engine.Log.Warning($"<color=red>Sound {path} not loaded: {error}; {what} stay silent</color>");
         return null;
     }
 }

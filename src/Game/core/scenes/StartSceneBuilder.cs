@@ -27,6 +27,8 @@ internal static class StartSceneBuilder
         engine.CreateObject(nameof(AddressableUnits)).AddComponent<AddressableUnits>();
         RealtimeManagers.Create(engine);
         VLM_IAP_Script.Create(engine);
+        OverlayUI_VFX_Show.Create(engine);
+        Casino.Slot.Popups.OverlayUI_Level_VFX_Show.Create(engine);
         ApiCalling.Create(engine);
         APIResponse.Create(engine);
         GenericPopUpPanelScript.Create(engine);

@@ -60,6 +60,9 @@ public sealed partial class APIResponse : Behaviour
             case ApiCalling.CurrentAPIResponseEnum.DailyBonusSave: DailyBonusSaveReceived(data); break;
             case ApiCalling.CurrentAPIResponseEnum.AllPackages: AllPackagesReceived(data); break;
             case ApiCalling.CurrentAPIResponseEnum.Admin_FreeChip_Data: SettingsReceived(data); break;
+            case ApiCalling.CurrentAPIResponseEnum.GetPackages: PackagesReceived(data); break;
+            case ApiCalling.CurrentAPIResponseEnum.GetSpecialPackages: SpecialPackagesReceived(data); break;
+            case ApiCalling.CurrentAPIResponseEnum.PackagePurchase: PackagePurchaseReceived(data); break;
             default:
                 Unhandled(responseEnum, data);
                 break;

@@ -14,11 +14,16 @@ public sealed partial class ApiCalling
     public void FunctionToGetSpecialPackagesApi() =>
         Send(CurrentAPIResponseEnum.GetSpecialPackages, Apikeyname.AWS_SPECIALPACKAGE_URL, (Apikeyname.user_id, OwnId));
 
-    /// <summary>Asks the backend to credit a processed store purchase.</summary>
-    public void FunctionTocallAfterPackagePurchase(string package_ID, string user_ID) =>
+    /// <summary>
+    /// Asks the backend to credit a paid store transaction; it checks the receipt with the store and
+    /// credits each transaction once.
+    /// </summary>
+    public void FunctionTocallAfterPackagePurchase(string package_ID, string user_ID, string transaction_ID, string receipt) =>
         Send(CurrentAPIResponseEnum.PackagePurchase, Apikeyname.AWS_AFTERPACKAGE_URL,
             (Apikeyname.package_id, package_ID),
-            (Apikeyname.user_id, user_ID));
+            (Apikeyname.user_id, user_ID),
+            (Apikeyname.transaction_id, transaction_ID),
+            (Apikeyname.receipt, receipt));
 
     private static string FamilyText(GetPackageType_Enum family) => family switch
     {

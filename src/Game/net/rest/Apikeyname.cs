@@ -101,6 +101,8 @@ public static class Apikeyname
     public const string package_type = "package_type";
     public const string package_id = "package_id";
     public const string user_id = "user_id";
+    public const string transaction_id = "transaction_id";
+    public const string receipt = "receipt";
     public const string userId = "user_id";
     public const string user_idForSupport = "user_id";
     public const string block_user_id = "user_id";

@@ -89,6 +89,7 @@ public sealed class GenericPopUpPanelScript : Behaviour
             case AllPackages: api.FunctionToGetAllPackageIDApi(); break;
             case GetPackages: api.FunctionTocallGetChipPackages(api.mGetPackageType_Enum); break;
             case GetSpecialPackages: api.FunctionToGetSpecialPackagesApi(); break;
+            case PackagePurchase: Casino.Shop.VLM_IAP_Script.instance?.ResendCredit(); break;
             case Admin_FreeChip_Data: api.FunctionToGetAllFreeChipSettingsDataApi(); break;
             case Upcoming_Tournaments: api.FunctionToGetUpcomingTournaments(); break;
             case CurrentTournamentReward: api.FunctionToGetCurrentTournamentRewardStatus(); break;

@@ -13,4 +13,7 @@ public sealed class Bought_PackageInfo
     public int xp_hours;
     public int giftCoin;
     public int wheelOfchance;
+
+    /// <summary>The store transaction this credit answers; a repeated request gets the same.</summary>
+    public string transaction_id = "";
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using System.Numerics;
 using Casino.Core;
 using Platform.Objects;
@@ -35,13 +36,13 @@ public sealed class CoinFlyAnimationHandler : Behaviour
     public void ShowChipsSpentInSession(long spentPerSpin)
     {
         ChipsSpent += spentPerSpin;
-        ChipsSpentText.Value = MoneyFormat.Full(ChipsSpent);
+        ChipsSpentText.Value = ChipsSpent.ToString(CultureInfo.InvariantCulture);
     }
 
     public void ShowChipsEarnedInSession(long earnedPerSpin)
     {
         ChipsEarned += earnedPerSpin;
-        ChipsEarnedText.Value = MoneyFormat.Full(ChipsEarned);
+        ChipsEarnedText.Value = ChipsEarned.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>After a frame, the coins set off one per frame from the win text to the coin counter of the layout on show.</summary>

@@ -66,7 +66,13 @@ public sealed partial class GameOperationUIManager_Script
         if (SlotManager.instance is not null) SlotManager.instance!.FunctionToOpenPayTablePanel();
     }
 
-    public void FunctionToOpenGameShopPanel() => CommonPopUpsManager.instance?.OpenCommonPopUp(ShopPopUp, true);
+    /// <summary>The shop covers the reels, so the reel area stops taking touches until it closes.</summary>
+    public void FunctionToOpenGameShopPanel()
+    {
+        CommonPopUpsManager.PlayButtonTap();
+        if (HasCommonPanel(ShopPopUp)) SetReelAreaTouch(false);
+        Casino.Shop.ShopAnimation.OpenShop();
+    }
 
     /// <summary>A short notice in game popup 1.</summary>
     public void FunctionToOpenGenericGamePopUp(string msgToShow)

@@ -35,7 +35,7 @@ public sealed class StartUpTests : IDisposable
         Assert.True(game.Host.DataFolder.Exists(CountryListFile.FileName));
         var storeIds = AppSpecficData.instance!.mGetAllPackageBundleData.data;
         Assert.NotEmpty(storeIds);
-        Assert.All(storeIds, id => Assert.True(VLM_IAP_Script.m_StoreController!.Product(id).IsAvailable));
+        Assert.All(storeIds, id => Assert.True(VLM_IAP_Script.m_StoreController!.Product(id)!.IsAvailable));
 
         var store = AppSpecficData.instance!;
         var low = store.mSettingsDetailData.data.rtpLowIndex;

@@ -48,6 +48,7 @@ internal sealed class StartupGame : IAsyncDisposable
         settings.BackendBaseUrl = rest?.BaseUrl ?? game.StandIn.BaseAddress + "v1/";
         settings.SocketUrl = game.StandIn.SocketAddress.ToString();
         settings.MaintenanceFlagUrl = game.Flag.Root + "maintanance.html";
+        settings.StoreServerUrl = game.StandIn.StoreServerAddress.ToString();
         game.Game = new GameHost(new HeadlessOptions { Settings = settings, DataFolder = dataFolder }).Start();
         game.Host.StepUntil("the socket link to connect", () => SocketHandler.Instance!.isConnected, 600);
         return game;

@@ -53,7 +53,7 @@ public sealed class ErrorPopUpTable
         { Operation.AllPackages, "stops", OkAction.SendAgain },
         { Operation.GetPackages, "stops", OkAction.SendAgain },
         { Operation.GetSpecialPackages, "stops", OkAction.SendAgain },
-        { Operation.PackagePurchase, "stops", OkAction.Close },
+        { Operation.PackagePurchase, "stops", OkAction.SendAgain },
         { Operation.WheelOfChanceCategoryList, "stops", OkAction.Close },
         { Operation.WheelOFChanceGetMap, "stops", OkAction.Close },
         { Operation.WheelOfChanceSetMap, "stops", OkAction.Close },

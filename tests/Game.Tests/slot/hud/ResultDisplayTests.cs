@@ -41,8 +41,8 @@ public sealed class ResultDisplayTests
         Assert.Equal("PAYS 1,500", room.Text(HudRoom.Default + "/Bottom/PerLineWinText"));
         Assert.Equal("PAYS 1,500", room.Text(HudRoom.Expanded + "/Bottom/PerLineWinText"));
         Assert.True(room.Host.IsShown(HudRoom.Default + "/Bottom/PerLineWinText"));
-        Assert.Equal("20,000", room.Text(HudRoom.Default + "/Header/SpentText"));
-        Assert.Equal("1,500", room.Text(HudRoom.Default + "/Header/EarnedText"));
+        Assert.Equal("20000", room.Text(HudRoom.Default + "/Header/SpentText"));
+        Assert.Equal("1500", room.Text(HudRoom.Default + "/Header/EarnedText"));
     }
 
     [Theory]

@@ -30,7 +30,8 @@ public sealed class LevelUpPanelScriptTests
         LevelUp(room);
 
         Assert.Equal(["12", "250K", "500XP", "1.5 H", "3"],
-            new[] { "Level_Text", "Chip_Amount_Text", "XP_Amount_Text", "XP_Hours_Text", "WOC_Text" }.Select(t => room.Host.ReadText(Body + t)));
+            new[] { "Level_Text", "RewardRows/Chip_Amount_Text", "RewardRows/XP_Amount_Text", "RewardRows/XP_Hours_Text", "RewardRows/WOC_Text" }
+                .Select(t => room.Host.ReadText(Body + t)));
 
         room.Host.Click(Body + "ClaimBtn");
 
@@ -39,7 +40,7 @@ public sealed class LevelUpPanelScriptTests
     }
 
     [Fact]
-    public void A_celebration_closes_it_through_its_instance_and_leaves_the_spin_block_for_the_claim()
+    public void A_celebration_closes_it_through_its_instance_and_lifts_the_spin_block()
     {
         using var room = SlotPopUpRoom.Room();
         LevelUp(room);
@@ -48,7 +49,7 @@ public sealed class LevelUpPanelScriptTests
 
         Assert.True(room.Host.Logs.Contains("LevelUpOff_Event called0"));
         room.Host.StepUntil("the level-up popup to close", () => !room.Host.IsShown(Panel), 48);
-        Assert.True(room.Hud.isLevelUpPanelOn);
+        Assert.False(room.Hud.isLevelUpPanelOn);
     }
 
     [Fact]

@@ -107,6 +107,7 @@ internal sealed class SpinRoad : IAsyncDisposable
         settings.SocketUrl = Link.Address.ToString();
         settings.MaintenanceFlagUrl = Server.Server.MaintenanceFlagAddress.ToString();
         settings.ProfanityListUrl = Server.Server.ProfanityListAddress.ToString();
+        settings.StoreServerUrl = Server.Server.StoreServerAddress.ToString();
         settings.ApiKey = StandInGameServer.ApiKey;
         return settings;
     }
