@@ -58,6 +58,7 @@ internal sealed class EmbeddedStandIn : IDisposable
         settings.ImageServerUrl = server.BaseAddress.ToString();
         settings.ProfanityListUrl = server.ProfanityListAddress.ToString();
         settings.MaintenanceFlagUrl = server.MaintenanceFlagAddress.ToString();
+        settings.ContentCatalogUrl = server.ContentCatalogAddress.ToString();
         return new EmbeddedStandIn(server, folder);
     }
 

@@ -51,6 +51,12 @@ public sealed class StandInServer : IAsyncDisposable
     /// <summary>The profanity word list.</summary>
     public Uri ProfanityListAddress => new(BaseAddress, Files.ProfanityListEndpoint.Path.TrimStart('/'));
 
+    /// <summary>The content catalogue: every slot's package with its size and hash.</summary>
+    public Uri ContentCatalogAddress => new(BaseAddress, Lobby.ContentEndpoints.CatalogPath.TrimStart('/'));
+
+    /// <summary>How fast content packages go out (<see cref="StandInOptions.ContentPace"/>).</summary>
+    public Lobby.ContentPace ContentPace => _options.ContentPace;
+
     /// <summary>The maintenance flag file's switch (<see cref="StandInOptions.Maintenance"/>).</summary>
     public Rest.MaintenanceSwitch Maintenance => _options.Maintenance;
 
@@ -62,6 +68,7 @@ public sealed class StandInServer : IAsyncDisposable
     [
         new SocketEndpoint(),
         new GameEvents(),
+        new Lobby.LobbyEndpoints(),
         new Rest.RestEndpoints(),
         new Files.ProfanityListEndpoint(),
     ];

@@ -27,6 +27,9 @@ public sealed record Player
     /// <summary>The "chips_flag" of the player's last booking ("loss" or "win"); "" before the first.</summary>
     public string LastChipsFlag { get; init; } = "";
 
+    /// <summary>The device the account is bound to (sent at sign-up); the lobby reply reports it.</summary>
+    public string DeviceKey { get; init; } = "";
+
     /// <summary>Whether <paramref name="sessionId"/> is this player's current session (compared in constant time).</summary>
     public bool HasSession(string sessionId) =>
         CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(SessionId), Encoding.UTF8.GetBytes(sessionId));

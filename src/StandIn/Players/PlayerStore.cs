@@ -12,13 +12,14 @@ public sealed class PlayerStore
 {
     public const string FileName = "players.db";
 
-    private const string Columns = "_id, player_id, session_id, name, country, gender, profile_picture, available_chips, level, xp, last_chips_flag";
+    private const string Columns = "_id, player_id, session_id, name, country, gender, profile_picture, available_chips, level, xp, last_chips_flag, device_key";
 
     /// <summary>Columns added after the first release of the table, with the value that older rows get.</summary>
     private static readonly (string Name, string Definition)[] AddedColumns =
     [
         ("xp", "xp INTEGER NOT NULL DEFAULT 0"),
         ("last_chips_flag", "last_chips_flag TEXT NOT NULL DEFAULT ''"),
+        ("device_key", "device_key TEXT NOT NULL DEFAULT ''"),
     ];
 
     private readonly string _connection;
@@ -49,7 +50,8 @@ public sealed class PlayerStore
                 available_chips INTEGER NOT NULL,
                 level INTEGER NOT NULL,
                 xp INTEGER NOT NULL DEFAULT 0,
-                last_chips_flag TEXT NOT NULL DEFAULT '')
+                last_chips_flag TEXT NOT NULL DEFAULT '',
+                device_key TEXT NOT NULL DEFAULT '')
             """);
         AddMissingColumns(connection);
         return store;
@@ -62,7 +64,7 @@ public sealed class PlayerStore
         try
         {
             using var connection = OpenConnection();
-            Execute(connection, $"INSERT INTO players ({Columns}) VALUES ($id, $player_id, $session_id, $name, $country, $gender, $picture, $chips, $level, $xp, $flag)",
+            Execute(connection, $"INSERT INTO players ({Columns}) VALUES ($id, $player_id, $session_id, $name, $country, $gender, $picture, $chips, $level, $xp, $flag, $device)",
                 Values(player));
         }
         catch (SqliteException e) when (e.SqliteErrorCode == 19) // SQLITE_CONSTRAINT
@@ -94,7 +96,7 @@ public sealed class PlayerStore
             throw new InvalidOperationException($"{nameof(Update)} cannot change a player's id; {nameof(Add)} the other player instead.");
         Execute(connection, """
             UPDATE players SET player_id = $player_id, session_id = $session_id, name = $name, country = $country, gender = $gender,
-                profile_picture = $picture, available_chips = $chips, level = $level, xp = $xp, last_chips_flag = $flag
+                profile_picture = $picture, available_chips = $chips, level = $level, xp = $xp, last_chips_flag = $flag, device_key = $device
             WHERE _id = $id
             """, Values(after));
         transaction.Commit();
@@ -123,6 +125,7 @@ public sealed class PlayerStore
         Level = row.GetInt32(8),
         Xp = row.GetInt64(9),
         LastChipsFlag = row.GetString(10),
+        DeviceKey = row.GetString(11),
     };
 
     private static (string Name, object Value)[] Values(Player player) =>
@@ -130,6 +133,7 @@ public sealed class PlayerStore
         ("$id", player.Id), ("$player_id", player.PlayerId), ("$session_id", player.SessionId), ("$name", player.Name),
         ("$country", player.Country), ("$gender", player.Gender), ("$picture", player.ProfilePicture),
         ("$chips", player.AvailableChips), ("$level", player.Level), ("$xp", player.Xp), ("$flag", player.LastChipsFlag),
+        ("$device", player.DeviceKey),
     ];
 
     private static void AddMissingColumns(SqliteConnection connection)
