@@ -84,6 +84,8 @@ internal sealed class EmbeddedStandIn : IDisposable
             Gender = "female",
             ProfilePicture = "Avatar_1",
             AvailableChips = LocalPlayerChips,
+            // The lobby accepts an account only on the device it is bound to.
+            DeviceKey = Platform.Device.DeviceIdentity.LoadOrCreate(dataFolder, log),
         };
         PlayerStore.Open(_folder).Add(player);
         login.Write(new UserLoginData

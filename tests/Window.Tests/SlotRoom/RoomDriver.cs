@@ -14,7 +14,7 @@ namespace Window.Tests.SlotRoom;
 
 /// <summary>
 /// Plays the window like a player, theme after theme, one step at a time as the screens allow: the
-/// lobby's theme button, the low table of the roller choice, one tap on the spin button; once the
+/// lobby's theme tile (twice when its content downloads first), the low table of the roller choice, one tap on the spin button; once the
 /// spin and its bookings are done it notes what the room shows, has the frame saved, and goes
 /// Home to the lobby for the next theme. After the last theme it closes the window. A screen is
 /// tapped only once it has shown for a second, past its fade-in.
@@ -66,6 +66,10 @@ internal sealed class RoomDriver : Behaviour
             case Stage.RollerChoice when Settled(RollerChoice() is { ActiveInHierarchy: true } && Covered() is false):
                 Tap(RollerChoice()!.GetComponent<GameBetOptionPanelScript>()!.LowRoller_Btn.GameObject, Stage.Room);
                 break;
+            // The first tap on a theme whose content is not on the device downloads it; the next one opens the tables.
+            case Stage.RollerChoice when RollerChoice() is { ActiveInHierarchy: false } && Settled(TileIdle()):
+                Tap(Tile()!, Stage.RollerChoice);
+                break;
             case Stage.Room when Settled(SocketSpecificData.instance?.IsPlayerInASlot == true && Covered() is false && Hud is not null):
                 _spun = false;
                 Tap(Hud!.spinButtonNormal, Stage.Spinning);
@@ -105,7 +109,10 @@ internal sealed class RoomDriver : Behaviour
         return _shownFor >= SettleSeconds;
     }
 
-    private GameObject? Tile() => Engine.FindObjectOfType<LobbyThemeRow>()?.GameObject.FindChild(Themes[_theme]);
+    private GameObject? Tile() => Engine.FindObjectOfType<SlotThemesScroll>()?.gridLayout.GameObject.FindChild(Themes[_theme]);
+
+    /// <summary>The theme's tile shows, with no download running on it.</summary>
+    private bool TileIdle() => Tile()?.GetComponent<IndividualThemeItem>() is { ThemeButton.Interactable: true, progress_Text.GameObject.ActiveSelf: false };
 
     private static bool? Covered() => LoadScene.instance?.TransitionImage.GameObject.ActiveSelf;
 

@@ -45,6 +45,7 @@ public sealed partial class CommonPopUpsManager
         Casino.Login.InitPrivacyPanelScript.PopUpIndex => Casino.Login.InitPrivacyPanelScript.Build(builder, entry),
         Casino.Slot.Popups.LevelUpPanelScript.PopUpIndex => Casino.Slot.Popups.LevelUpPanelScript.Build(builder, entry),
         Casino.Slot.Popups.GameBetOptionPanelScript.PopUpIndex => Casino.Slot.Popups.GameBetOptionPanelScript.Build(builder, entry),
+        Casino.Lobby.LostFreeSpinPanelScript.PopUpIndex => Casino.Lobby.LostFreeSpinPanelScript.Build(builder, entry),
         _ => null,
     };
 

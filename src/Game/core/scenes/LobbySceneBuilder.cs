@@ -1,16 +1,11 @@
 using Casino.Lobby;
 using Platform.Hosting;
-using Platform.UI;
 
 namespace Casino.Core.Scenes;
 
-/// <summary>Scene 1: the lobby's backdrop, its manager and, on the backdrop, the row of themes.</summary>
+/// <summary>Scene 1: the lobby's backdrop with the lobby screen on it (header, footer, games panel, theme tiles) and its controller.</summary>
 internal static class LobbySceneBuilder
 {
-    public static void Build(Engine engine, SceneSettings settings)
-    {
-        var screen = SceneBackdrop.Create(engine, "LobbyScreen", settings.Backdrop);
-        screen.AddUiChild("ThemeRow").GameObject.AddComponent<LobbyThemeRow>();
-        engine.CreateObject(nameof(DashboardManager)).AddComponent<DashboardManager>();
-    }
+    public static void Build(Engine engine, SceneSettings settings) =>
+        LobbyScreen.Build(SceneBackdrop.Create(engine, "LobbyScreen", settings.Backdrop));
 }

@@ -56,6 +56,9 @@ public sealed partial class APIResponse : Behaviour
         {
             case ApiCalling.CurrentAPIResponseEnum.CountryList: CountryListReceived(data); break;
             case ApiCalling.CurrentAPIResponseEnum.profileDetails: ProfileDetailsReceived(data); break;
+            case ApiCalling.CurrentAPIResponseEnum.LobbyGameDetails: LobbyReceived(data); break;
+            case ApiCalling.CurrentAPIResponseEnum.DailyBonusGet: DailyBonusStateReceived(data); break;
+            case ApiCalling.CurrentAPIResponseEnum.DailyBonusSave: DailyBonusSavedReceived(data); break;
             case ApiCalling.CurrentAPIResponseEnum.AllPackages: AllPackagesReceived(data); break;
             case ApiCalling.CurrentAPIResponseEnum.Admin_FreeChip_Data: SettingsReceived(data); break;
             default:

@@ -10,6 +10,7 @@ using Casino.Slot.Hud;
 using Platform.Headless;
 using Platform.Logging;
 using Platform.Storage;
+using StandIn.Lobby;
 using StandIn.Players;
 
 namespace Casino.Tests.Net.Realtime.Road;
@@ -66,7 +67,7 @@ internal sealed class SpinRoad : IAsyncDisposable
         var choice = GameSpecificData.instance!;
         choice.theme_Name = Theme;
         choice.SetGameBetRoller(GameSpecificData.GameBetRollerType_Enum.lowRoll);
-        Store.mslot_detail = new slot_detail { _id = Theme, slot_name = Theme };
+        Store.mslot_detail = new slot_detail { _id = SlotCatalog.IdFor(Theme), slot_name = Theme };
         var scenes = LoadScene.instance!;
         scenes.StartCoroutine(scenes.FadeInTransitionImage(true, GameSceneRegistry.SlotRoom, Theme));
         road.StepUntil("the joined room, uncovered", () => Store.IsPlayerInASlot && SlotManager.instance is not null
@@ -138,6 +139,9 @@ internal sealed class SpinRoad : IAsyncDisposable
     private void SaveLogin()
     {
         var player = StandInGameServer.Player;
+        // The lobby accepts the account only on the device it is bound to: this game's.
+        var device = Platform.Device.DeviceIdentity.LoadOrCreate(new DataFolder(_folder), new Log());
+        PlayerStore.Open(Server.Folder).Update(player.Id, p => p with { DeviceKey = device });
         new UserLoginFile(new DataFolder(_folder), new Log()).Write(new UserLoginData
         {
             data = new UserLoginDetails { _id = player.Id, player_id = player.PlayerId, name = player.Name, session_id = player.SessionId },
