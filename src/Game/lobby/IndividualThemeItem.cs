@@ -119,9 +119,9 @@ public sealed class IndividualThemeItem : Behaviour
             yield return null;
         }
         Engine.Log.Info($"LOADED! {download.Succeeded}");
-        ThemeButton.Interactable = true;
         if (!download.Succeeded)
         {
+            ThemeButton.Interactable = true;
             ShowFailure();
             yield break;
         }
@@ -129,6 +129,7 @@ public sealed class IndividualThemeItem : Behaviour
         yield return null;
         DownloadImage.SetActive(false);
         ResetLook();
+        ThemeButton.Interactable = true;
     }
 
     /// <summary>The theme is on the device: it becomes the chosen theme in normal play, and the bet options open.</summary>
