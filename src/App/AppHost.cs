@@ -39,6 +39,9 @@ public sealed class AppHost : IDisposable
     /// <summary>The window, or null in a headless run.</summary>
     public WindowHost? Window { get; }
 
+    /// <summary>How fast the embedded stand-in sends theme packages; null when the game talks to remote hosts.</summary>
+    public StandIn.Lobby.ContentPace? ContentPace => _standIn?.ContentPace;
+
     /// <summary>
     /// Builds the App for <paramref name="options"/>. Throws <see cref="WindowUnavailableException"/>
     /// when a window is wanted and none can be opened.

@@ -99,5 +99,8 @@ internal sealed class EmbeddedStandIn : IDisposable
         log.Info($"<color=green>Signed in as the local stand-in player {player.PlayerId}</color>");
     }
 
+    /// <summary>How fast its content server sends theme packages.</summary>
+    public StandIn.Lobby.ContentPace ContentPace => _server.ContentPace;
+
     public void Dispose() => _server.DisposeAsync().AsTask().GetAwaiter().GetResult();
 }
