@@ -1,18 +1,11 @@
-using Platform.Audio;
 using Platform.Hosting;
 using Platform.Objects;
-using Platform.Resources;
 using Platform.UI;
 
 namespace Casino.Core.Popups;
 
 public sealed partial class CommonPopUpsManager
 {
-    private const string TapSoundPath = "Sounds/button_tap.wav";
-
-    private AudioSource? _tapSource;
-    private AudioClip? _tapClip;
-
     /// <summary>
     /// Creates the manager, which survives every scene change, with its canvas and a slot per index
     /// (null where no panel is built yet). A later call adds nothing: it gives the live manager.
@@ -23,19 +16,13 @@ public sealed partial class CommonPopUpsManager
         if (instance != manager) return instance!;
         var table = PopUpTable.Load(engine);
         manager.GameObject.AddComponent<Canvas>().SortOrder = table.commonSortOrder;
-        manager._tapSource = manager.GameObject.AddComponent<AudioSource>();
-        manager._tapSource.PlayOnAwake = false;
-        manager._tapClip = LoadTapSound(engine);
         var builder = new PopUpBuilder(manager.GameObject, table.art);
         foreach (var entry in table.common) manager.PopUpUILists.Add(BuildPanel(builder, entry)?.GameObject);
         return manager;
     }
 
-    /// <summary>The button tap, played here until the shared sound manager takes it over.</summary>
-    public static void PlayButtonTap()
-    {
-        if (instance.Exists() && instance!._tapClip is { } clip) instance._tapSource!.PlayOneShot(clip);
-    }
+    /// <summary>The shared button tap of the sound manager.</summary>
+    public static void PlayButtonTap() => Casino.Lobby.SoundManager.PlayButtonTap();
 
     /// <summary>The panels built so far, by index.</summary>
     private static PopUpPanel? BuildPanel(PopUpBuilder builder, PopUpEntry entry) => entry.index switch
@@ -46,14 +33,7 @@ public sealed partial class CommonPopUpsManager
         Casino.Slot.Popups.LevelUpPanelScript.PopUpIndex => Casino.Slot.Popups.LevelUpPanelScript.Build(builder, entry),
         Casino.Slot.Popups.GameBetOptionPanelScript.PopUpIndex => Casino.Slot.Popups.GameBetOptionPanelScript.Build(builder, entry),
         Casino.Lobby.LostFreeSpinPanelScript.PopUpIndex => Casino.Lobby.LostFreeSpinPanelScript.Build(builder, entry),
+        Casino.Lobby.SoundSfxPopUpManager.PopUpIndex => Casino.Lobby.SoundSfxPopUpManager.Build(builder, entry),
         _ => null,
     };
-
-    private static AudioClip? LoadTapSound(Engine engine)
-    {
-        if (engine.GetService<ResourceLibrary>().LoadBytes(TapSoundPath) is not { } bytes) return null;
-        if (WavDecoder.TryDecode("button_tap", bytes, out var clip, out var error)) return clip;
-        engine.Log.Warning($"<color=red>Sound {TapSoundPath} not loaded: {error}; button taps stay silent</color>");
-        return null;
-    }
 }

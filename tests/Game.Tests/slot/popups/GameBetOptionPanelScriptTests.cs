@@ -142,7 +142,7 @@ public sealed class GameBetOptionPanelScriptTests
 
         game.Host.Click(Body + "CloseBtn");
 
-        Assert.True(CommonPopUpsManager.instance!.GetComponent<AudioSource>()!.IsPlaying, "the tap");
+        Assert.True(Casino.Lobby.SoundManager.instance!.ButtonTapSound.IsPlaying, "the tap");
         game.Host.StepUntil("the roller choice to close", () => !game.Host.IsShown(Panel), 48);
         Assert.Equal(Roller.mediumRoll, GameSpecificData.instance!.mGameBetRollerType_Enum);
         Assert.False(LoadScene.instance!.TransitionImage.GameObject.ActiveSelf);
