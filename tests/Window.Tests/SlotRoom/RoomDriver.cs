@@ -63,12 +63,10 @@ internal sealed class RoomDriver : Behaviour
             case Stage.Lobby when Settled(InLobby() && Tile() is not null):
                 Tap(Tile()!, Stage.RollerChoice);
                 break;
-            case Stage.RollerChoice when Settled(RollerChoice() is { ActiveInHierarchy: true } && Covered() is false):
-                Tap(RollerChoice()!.GetComponent<GameBetOptionPanelScript>()!.LowRoller_Btn.GameObject, Stage.Room);
-                break;
             // The first tap on a theme whose content is not on the device downloads it; the next one opens the tables.
-            case Stage.RollerChoice when RollerChoice() is { ActiveInHierarchy: false } && Settled(TileIdle()):
-                Tap(Tile()!, Stage.RollerChoice);
+            case Stage.RollerChoice when Settled(TablesShown() || (RollerChoice() is { ActiveInHierarchy: false } && TileIdle())):
+                if (TablesShown()) Tap(RollerChoice()!.GetComponent<GameBetOptionPanelScript>()!.LowRoller_Btn.GameObject, Stage.Room);
+                else Tap(Tile()!, Stage.RollerChoice);
                 break;
             case Stage.Room when Settled(SocketSpecificData.instance?.IsPlayerInASlot == true && Covered() is false && Hud is not null):
                 _spun = false;
@@ -115,6 +113,8 @@ internal sealed class RoomDriver : Behaviour
     private bool TileIdle() => Tile()?.GetComponent<IndividualThemeItem>() is { ThemeButton.Interactable: true, progress_Text.GameObject.ActiveSelf: false };
 
     private static bool? Covered() => LoadScene.instance?.TransitionImage.GameObject.ActiveSelf;
+
+    private static bool TablesShown() => RollerChoice() is { ActiveInHierarchy: true } && Covered() is false;
 
     private static GameObject? RollerChoice() => CommonPopUpsManager.instance?.PopUpUILists[GameBetOptionPanelScript.PopUpIndex];
 
