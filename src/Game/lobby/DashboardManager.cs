@@ -47,8 +47,10 @@ public sealed class DashboardManager : Behaviour
     {
         LoadScene.mSceneLoaded += SceneIsLoaded;
         LoadScene.mLoadingTransitionComplete += MidTransitionComplete;
-        if (ApiCalling.instance is { mCurrentAPIResponseEnum: ApiCalling.CurrentAPIResponseEnum.None } api && OwnId.Length > 0)
-            api.FunctionToCallGameLobbyListApi();
+        if (OwnId.Length == 0) return;
+        if (ApiCalling.instance is { mCurrentAPIResponseEnum: ApiCalling.CurrentAPIResponseEnum.None } api) api.FunctionToCallGameLobbyListApi();
+        // Another request is pending, so no new data comes this visit: the themes of the last reply stay playable.
+        else if (AppSpecficData.instance?.lobbySlotGameDetailsData.data.slot_details.Count > 0) SlotThemesScroll.Instance?.BuildTiles();
     }
 
     protected override void OnDisable()

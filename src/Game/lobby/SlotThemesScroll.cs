@@ -52,13 +52,7 @@ public sealed class SlotThemesScroll : Behaviour
     /// <summary>The routine each accepted lobby reply starts.</summary>
     public IEnumerator InitializeList()
     {
-        HeaderScript.instance?.AssignInitialValues();
-        ClearOldElement();
-        var themes = App?.lobbySlotGameDetailsData.data.slot_details ?? [];
-        foreach (var theme in themes) ThemeTile(gridLayout.GameObject).SetTheme(theme);
-        ComingSoonTile(gridLayout.GameObject);
-        SetContentHeight();
-        StartCoroutine(CheckCachedlement());
+        BuildTiles();
         yield return new WaitForSeconds(0.5f);
         if (DashboardManager.instance is { } lobby) lobby.LobbyLoadingObj.SetActive(false);
         var remaining = Engine.GetService<Preferences>().GetInt(PlayerPrefsNameclass.RemainingFreeSpin);
@@ -69,6 +63,21 @@ public sealed class SlotThemesScroll : Behaviour
             yield break;
         }
         yield return PayForUnplayedFreeSpins(remaining);
+    }
+
+    /// <summary>
+    /// The header, then one tile per theme of the lobby record in its order and the coming-soon tile
+    /// last, then the content checks. Also used alone by a visit that could not ask for new data.
+    /// </summary>
+    public void BuildTiles()
+    {
+        HeaderScript.instance?.AssignInitialValues();
+        ClearOldElement();
+        var themes = App?.lobbySlotGameDetailsData.data.slot_details ?? [];
+        foreach (var theme in themes) ThemeTile(gridLayout.GameObject).SetTheme(theme);
+        ComingSoonTile(gridLayout.GameObject);
+        SetContentHeight();
+        StartCoroutine(CheckCachedlement());
     }
 
     /// <summary>

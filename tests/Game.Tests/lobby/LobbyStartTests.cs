@@ -1,6 +1,7 @@
 using Casino.Core.Scenes;
 using Casino.Core.State;
 using Casino.Lobby;
+using Casino.Lobby.Records;
 using Casino.Net.Rest;
 using Platform.Device;
 using Platform.Storage;
@@ -73,6 +74,36 @@ public sealed class LobbyStartTests
         // Offline, an attempt shows as the sender's refusal.
         Assert.Equal(asks, LoadScene.instance!.GeneralPopUpObject.ActiveSelf
             && GenericPopUpPanelScript.instance!.MessageText.Value == GenericPopUpPanelScript.CouldNotConnect);
+    }
+
+    [Fact]
+    public void A_visit_that_cannot_ask_shows_the_themes_of_the_last_reply_without_asking_for_the_daily_bonus_again()
+    {
+        var lastReply = new LobbySlotGameDetailsData
+        {
+            data = new DashboardData { slot_details = [new slot_detail { _id = "a", slot_name = "HARVEST" }, new slot_detail { _id = "b", slot_name = "SPACE" }] },
+        };
+        using var visit = EnterLobbyKeeping(lastReply);
+        visit.Host.StepSeconds(1);
+
+        Assert.Equal(["HARVEST", "SPACE", "ComingSoonTile"], TileNames(visit));
+        Assert.False(visit.Host.Logs.Contains("FunctionTocallDailySpinGetApi"));
+    }
+
+    private static GameHost EnterLobbyKeeping(LobbySlotGameDetailsData record)
+    {
+        var game = new GameHost().Start();
+        AppSpecficData.instance!.lobbySlotGameDetailsData = record;
+        var host = game.Host;
+        PlayerPrefsInitializingSc.instance!.FirstTimeInstallValue = true;
+        PlayerPrefsInitializingSc.instance.isUserLoggedIn = true;
+        AppSpecficData.instance.userLoginData.data._id = "u1";
+        ApiCalling.instance!.mCurrentAPIResponseEnum = ApiCalling.CurrentAPIResponseEnum.DailyBonusGet;
+        var scenes = LoadScene.instance!;
+        scenes.StartCoroutine(scenes.FadeInTransitionImage(true, GameSceneRegistry.Lobby, ""));
+        host.StepUntil("the lobby, uncovered", () => host.Engine.Scenes.ActiveScene.BuildIndex == GameSceneRegistry.Lobby
+            && !scenes.TransitionImage.GameObject.ActiveSelf, 300);
+        return game;
     }
 
     [Fact]
