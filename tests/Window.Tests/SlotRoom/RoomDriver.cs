@@ -60,7 +60,7 @@ internal sealed class RoomDriver : Behaviour
         if (_theme >= Themes.Length) return;
         switch (_stage)
         {
-            case Stage.Lobby when Settled(InLobby() && Tile() is not null):
+            case Stage.Lobby when Settled(InLobby() && Tile() is not null && Reveal()):
                 Tap(Tile()!, Stage.RollerChoice);
                 break;
             // The first tap on a theme whose content is not on the device downloads it; the next one opens the tables.
@@ -108,6 +108,15 @@ internal sealed class RoomDriver : Behaviour
     }
 
     private GameObject? Tile() => Engine.FindObjectOfType<SlotThemesScroll>()?.gridLayout.GameObject.FindChild(Themes[_theme]);
+
+    /// <summary>Scrolls the tile list as far as the theme's place in it, so its tile is in view.</summary>
+    private bool Reveal()
+    {
+        var list = Engine.FindObjectOfType<SlotThemesScroll>()!;
+        var tiles = list.gridLayout.GameObject.Children.Where(c => c.IsAlive).ToList();
+        list.scrollRect.HorizontalNormalizedPosition = tiles.Count < 2 ? 0 : tiles.IndexOf(Tile()!) / (float)(tiles.Count - 1);
+        return true;
+    }
 
     /// <summary>The theme's tile shows, with no download running on it.</summary>
     private bool TileIdle() => Tile()?.GetComponent<IndividualThemeItem>() is { ThemeButton.Interactable: true, progress_Text.GameObject.ActiveSelf: false };
