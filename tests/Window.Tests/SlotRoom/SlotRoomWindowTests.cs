@@ -14,8 +14,8 @@ public sealed class SlotRoomWindowTests : IDisposable
     private static readonly string[] Themes =
         ["VLM JACKPOTS", "FRUITS ON FIRE", "VISITING THE EARTH", "THE GRIND", "SPACE", "VELMORA ATHELETE", "CHRISTMAS", "HARVEST"];
 
-    /// <summary>A bound on the whole walk, each theme's download included; the driver closes the window long before.</summary>
-    private const int FrameBudget = 8 * 75 * 60;
+    /// <summary>A bound on the whole walk; the driver closes the window long before.</summary>
+    private const int FrameBudget = 8 * 40 * 60;
 
     private readonly string _dataFolder = Directory.CreateTempSubdirectory("window-room-").FullName;
 
