@@ -46,6 +46,10 @@ public sealed class AppHost : IDisposable
     /// <summary>The window, or null in a headless run.</summary>
     public WindowHost? Window { get; }
 
+    /// <summary>How fast the embedded stand-in sends theme packages; null when the game talks to remote hosts or it is not up yet.</summary>
+    public StandIn.Lobby.ContentPace? ContentPace =>
+        _standIn.Status == TaskStatus.RanToCompletion ? _standIn.GetAwaiter().GetResult()?.ContentPace : null;
+
     /// <summary>
     /// Builds the App for <paramref name="options"/>. Throws <see cref="WindowUnavailableException"/>
     /// when a window is wanted and none can be opened.

@@ -61,6 +61,7 @@ internal sealed class EmbeddedStandIn : IDisposable
         settings.ProfanityListUrl = _server.ProfanityListAddress.ToString();
         settings.MaintenanceFlagUrl = _server.MaintenanceFlagAddress.ToString();
         settings.StoreServerUrl = _server.StoreServerAddress.ToString();
+        settings.ContentCatalogUrl = _server.ContentCatalogAddress.ToString();
     }
 
     /// <summary>
@@ -85,6 +86,8 @@ internal sealed class EmbeddedStandIn : IDisposable
             Gender = "female",
             ProfilePicture = "Avatar_1",
             AvailableChips = LocalPlayerChips,
+            // The lobby accepts an account only on the device it is bound to.
+            DeviceKey = Platform.Device.DeviceIdentity.LoadOrCreate(dataFolder, log),
         };
         PlayerStore.Open(_folder).Add(player);
         login.Write(new UserLoginData
@@ -97,6 +100,9 @@ internal sealed class EmbeddedStandIn : IDisposable
         });
         log.Info($"<color=green>Signed in as the local stand-in player {player.PlayerId}</color>");
     }
+
+    /// <summary>How fast its content server sends theme packages.</summary>
+    public StandIn.Lobby.ContentPace ContentPace => _server.ContentPace;
 
     public void Dispose() => _server.DisposeAsync().AsTask().GetAwaiter().GetResult();
 }

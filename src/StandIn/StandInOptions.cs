@@ -36,6 +36,12 @@ public sealed class StandInOptions
     /// <summary>The operator's clock (the daily bonus reads it); tests set the time.</summary>
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
+    /// <summary>The game's content folder, whose "Packages/" the slots' content packages are built from: the one beside the program, or the repository's.</summary>
+    public string ContentFolder { get; init; } = Platform.Headless.ContentFolderLocator.Find();
+
+    /// <summary>How fast content packages go out; tests keep the options and slow or stall it.</summary>
+    public Lobby.ContentPace ContentPace { get; init; } = new();
+
     /// <summary>The maintenance flag file's switch; tests keep the options and flip it while the server runs.</summary>
     public MaintenanceSwitch Maintenance { get; init; } = new();
 }

@@ -54,6 +54,12 @@ public sealed class StandInServer : IAsyncDisposable
     /// <summary>The app store's servers (catalogue and transactions), for the store billing's setting.</summary>
     public Uri StoreServerAddress => new(BaseAddress, Shop.StoreServerEndpoints.Prefix.TrimStart('/') + "/");
 
+    /// <summary>The content catalogue: every slot's package with its size and hash.</summary>
+    public Uri ContentCatalogAddress => new(BaseAddress, Lobby.ContentEndpoints.CatalogPath.TrimStart('/'));
+
+    /// <summary>How fast content packages go out (<see cref="StandInOptions.ContentPace"/>).</summary>
+    public Lobby.ContentPace ContentPace => _options.ContentPace;
+
     /// <summary>The maintenance flag file's switch (<see cref="StandInOptions.Maintenance"/>).</summary>
     public Rest.MaintenanceSwitch Maintenance => _options.Maintenance;
 
@@ -66,6 +72,7 @@ public sealed class StandInServer : IAsyncDisposable
         new SocketEndpoint(),
         new GameEvents(),
         new Rewards.RewardEndpoints(),
+        new Lobby.LobbyEndpoints(),
         new Rest.RestEndpoints(),
         new Files.ProfanityListEndpoint(),
         new Shop.ShopGroup(),

@@ -15,7 +15,8 @@ namespace Casino.Tests;
 // with a short real-time pause between them.
 public sealed partial class GameHost
 {
-    public const string LobbyThemeRow = "LobbyScreen/ThemeRow";
+    public const string LobbyThemeList = "LobbyScreen/SlotThemesScroll";
+    public const string LobbyThemes = LobbyThemeList + "/Content";
     public const string LowLimitTable = "CommonPopUpsManager/GameBetOptionPanelScript/MainPopUp/LowRoller_Btn";
     public const string SpinButton = "SlotHud/DefaultView/Bottom/SpinButton";
 
@@ -40,14 +41,26 @@ public sealed partial class GameHost
     {
         StepUntilArrived("the lobby of a registered player", () =>
             Host.Engine.Scenes.ActiveScene.BuildIndex == GameSceneRegistry.Lobby && SocketSpecificData.instance is { IsPlayerAddedToServer: true }
-            && Host.IsShown($"{LobbyThemeRow}/{AddressableUnits.Instance?.ThemeTable.Keys.FirstOrDefault()}") && !Covered());
+            && Host.TryFind(LobbyThemes) is { } tiles && tiles.Children.Any(t => t.IsAlive && Host.IsShown($"{LobbyThemes}/{t.Name}")) && !Covered());
         return this;
     }
 
     /// <summary>From the lobby: the theme's tile, then the LOW LIMIT table; steps until the joined room shows.</summary>
     public GameHost EnterRoom(string theme)
     {
-        Host.Click($"{LobbyThemeRow}/{theme}");
+        var tile = $"{LobbyThemes}/{theme}";
+        // Tiles past the screen's edge come into view as a player drags the list.
+        for (var drags = 0; drags < 8 && !Host.CanPress(tile); drags++)
+        {
+            Host.Drag(LobbyThemeList, new System.Numerics.Vector2(-250, 0), frames: 25);
+            Host.StepSeconds(1);
+        }
+        Host.Click(tile);
+        // A theme not on the device yet downloads first; the next tap opens the tables.
+        var item = Host.Find(tile).GetComponent<Casino.Lobby.IndividualThemeItem>()!;
+        StepUntilArrived("the table choice or the theme downloaded", () => Host.IsShown(LowLimitTable)
+            || (!item.DownloadImage.ActiveSelf && !item.SlotLoadingBaseImage.ActiveInHierarchy && item.ThemeButton.Interactable));
+        if (!Host.IsShown(LowLimitTable)) Host.Click(tile);
         StepUntilArrived("the table choice", () => Host.IsShown(LowLimitTable) && Host.IsInteractable(LowLimitTable));
         Host.Step(30);
         Host.Click(LowLimitTable);

@@ -11,4 +11,5 @@ SpriteWriter.WriteAll(Path.Combine(contentDir, "Sprites"), sprites);
 SoundWriter.WriteAll(Path.Combine(contentDir, "Sounds"), sounds);
 foreach (var theme in themes)
     SpriteWriter.WriteAll(theme.SpritesDir(contentDir), theme.Sprites);
+SpriteWriter.WriteAll(Path.Combine(contentDir, "Game_Icons"), GameIcons.All(ThemeCatalog.Lobby()));
 Console.WriteLine($"Wrote {sprites.Count} sprites, {sounds.Count} sounds and {themes.Count} slot themes to {contentDir}");

@@ -1,3 +1,4 @@
+using Casino.Core;
 using Casino.Core.Popups;
 using Casino.Core.Scenes;
 using Casino.Core.State;
@@ -10,7 +11,7 @@ public sealed partial class DashboardManager
 {
     private const float DailyBonusCloseDelay = 3f;
 
-    /// <summary>The daily bonus has paid out: the first install is done, and the popup closes 3 s later.</summary>
+    /// <summary>The daily bonus has paid out: the first install is done, the header shows the local chips, and the popup closes 3 s later.</summary>
     public void DailyBonusEventOver()
     {
         Engine.Log.Info("DailyBonusEventOver");
@@ -21,6 +22,7 @@ public sealed partial class DashboardManager
             prefs.SetInt(PlayerPrefsNameclass.FirstTimeInstall, 1);
             Engine.Log.Info($"First Install Value: ********** {prefs.GetInt(PlayerPrefsNameclass.FirstTimeInstall)}");
         }
+        if (HeaderScript.instance is { } header) header.TotalChips.Value = MoneyFormat.Full(PlayerPrefsInitializingSc.instance?.TotalAvailableChips ?? 0);
         Invoke(nameof(DelayBeforeDisablingDailyBonus), DailyBonusCloseDelay);
         Engine.Log.Info("DailyBonusEventOver");
     }

@@ -1,24 +1,50 @@
+using Casino.Core;
 using Casino.Core.Popups;
 using Casino.Core.Scenes;
 using Casino.Core.State;
+using Casino.Net.Rest;
 using Platform.Objects;
+using Platform.Storage;
 
 namespace Casino.Lobby;
 
 /// <summary>
-/// The lobby screen's manager. While the lobby is active it listens to the scene changes of
-/// <see cref="LoadScene"/>: once the lobby has loaded it removes the transition, with the daily
-/// bonus (common popup 0) on the first run and with every common popup closed afterwards.
+/// The lobby controller of scene 1. While enabled it listens to the scene load and the end of the
+/// transition, and asks for the lobby data when no other request is pending and the player has a
+/// user id. The scene load removes the transition (opening the daily bonus on a first-install
+/// visit); the end of the transition offers the login options to a player without an account.
 /// </summary>
 public sealed partial class DashboardManager : Behaviour
 {
-    private const int DailyBonusPopUp = 0;
+    public delegate void SlotThemeEnableButton();
+
+    public delegate void SlotThemeDisableButton();
+
+    public static DashboardManager? instance;
+
+    /// <summary>The theme tiles subscribe while enabled; raising it enables every tile's button.</summary>
+    public static SlotThemeEnableButton? mSlotThemeEnableButton;
+
+    /// <summary>The theme tiles subscribe while enabled; raising it disables every tile's button.</summary>
+    public static SlotThemeDisableButton? mSlotThemeDisableButton;
+
+    /// <summary>The lobby's own loading indicator, shown while the lobby data is on its way.</summary>
+    public GameObject LobbyLoadingObj = null!;
+
+    /// <summary>The layer the purchase effect is shown on.</summary>
+    public GameObject UI_VFX_Displayer = null!;
+
+    protected override void Awake() => RegisterInstance(() => instance, v => instance = v);
 
     protected override void OnEnable()
     {
         LoadScene.mSceneLoaded += SceneIsLoaded;
         LoadScene.mLoadingTransitionComplete += MidTransitionComplete;
         DailyBonusScript.mDailyBonusFinished += DailyBonusEventOver;
+        if (OwnId.Length == 0) return;
+        if (ApiCalling.instance is { mCurrentAPIResponseEnum: ApiCalling.CurrentAPIResponseEnum.None } api) api.FunctionToCallGameLobbyListApi();
+        // Another request is pending, so no new data comes this visit: the themes of the last reply stay playable.
+        else if (AppSpecficData.instance?.lobbySlotGameDetailsData.data.slot_details.Count > 0) SlotThemesScroll.Instance?.BuildTiles();
     }
 
     protected override void OnDisable()
@@ -28,14 +54,28 @@ public sealed partial class DashboardManager : Behaviour
         DailyBonusScript.mDailyBonusFinished -= DailyBonusEventOver;
     }
 
+    private static string OwnId => AppSpecficData.instance?.userLoginData.data._id ?? "";
+
+    private static PlayerPrefsInitializingSc? Prefs => PlayerPrefsInitializingSc.instance;
+
+    /// <summary>The lobby has loaded: the transition goes, with the daily bonus open on a first-install visit.</summary>
     public void SceneIsLoaded()
     {
         if (LoadScene.instance is not { } scenes) return;
-        var firstRunDone = PlayerPrefsInitializingSc.instance?.FirstTimeInstallValue ?? false;
-        if (!firstRunDone && CommonPopUpsManager.instance is not null) CommonPopUpsManager.instance!.OpenCommonPopUp(DailyBonusPopUp, false);
+        var firstRunDone = Prefs?.FirstTimeInstallValue ?? false;
+        if (!firstRunDone)
+        {
+            Engine.Log.Info($"Dashboard Loaded ****************************** {firstRunDone}");
+            LobbyPopUps.Open(LobbyPopUps.DailyBonus, false);
+        }
         scenes.StartCoroutine(scenes.FadeOutTransitionImage(firstRunDone));
     }
 
-    /// <summary>The transition has faded out; the lobby has nothing to do then yet.</summary>
-    public void MidTransitionComplete() { }
+    /// <summary>The transition has faded out: a player without an account, past the first install, gets the login options.</summary>
+    public void MidTransitionComplete()
+    {
+        if (Prefs is not { } prefs || prefs.isUserLoggedIn || !prefs.FirstTimeInstallValue) return;
+        Engine.Log.Info($"fired {prefs.isUserLoggedIn} {prefs.FirstTimeInstallValue}");
+        LobbyPopUps.Open(LobbyPopUps.LoginOptions, false);
+    }
 }

@@ -13,7 +13,7 @@ public sealed partial class ShopAnimation : PopUpPanel
 
     public static ShopAnimation? instance;
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => RegisterInstance(() => instance, v => instance = v);
 
     protected override void OnEnable()
     {

@@ -31,12 +31,7 @@ public sealed class ShopPackageGroupManager : Behaviour
     public bool isPageMoving;
     public IAPPackageType mIAPPackageType = IAPPackageType.Combo;
 
-    protected override void Awake() => instance = this;
-
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
+    protected override void Awake() => RegisterInstance(() => instance, v => instance = v);
 
     public void DeleyBeforePageSetup() => Invoke(nameof(InitialPageSetUp), SetUpDelay);
 

@@ -23,7 +23,7 @@ public sealed class ShopSectionManager : Behaviour
 
     protected override void OnEnable()
     {
-        instance = this;
+        RegisterInstance(() => instance, v => instance = v);
         HideHighlights();
         var family = WheelOfChanceOpen() ? ShopFamily.Wheel : ShopFamily.Combo;
         PackageBtns_[family.TabPosition].SelectedBgImg.SetActive(true);

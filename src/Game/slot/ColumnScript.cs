@@ -72,6 +72,7 @@ public sealed class ColumnScript : Behaviour
         for (var i = 0; i < slotItemList.Count; i++) slotItemList[i].indexInColumn = i;
         if (!shouldStopSpinning) return;
         isSpinning = false;
+        Casino.Lobby.SoundFxManager.PlayOnce(Casino.Lobby.SoundFxManager.instance?.columnSpinCompleteSound);
         if (GameOperations_Col.instance is { } operations && columnIndex + 1 == operations.columnno) reels.OnLastColumnStopped();
     }
 }

@@ -19,6 +19,12 @@ public class ContentOperation : AsyncOperation
 
     internal void Succeed() => Complete();
 
+    /// <summary>Moves the progress on (0 to 1) while the operation runs.</summary>
+    internal void Report(float progress)
+    {
+        if (!IsDone) Progress = Math.Clamp(progress, 0f, 1f);
+    }
+
     internal void Fail(string error)
     {
         Error = error;

@@ -4,7 +4,7 @@ using Platform.Storage;
 namespace Platform.Device;
 
 /// <summary>The device identifier's file in the data folder: one line of text, made once.</summary>
-internal static class DeviceIdentity
+public static class DeviceIdentity
 {
     public const string FileName = "/device-id.txt";
 

@@ -97,6 +97,13 @@ public sealed partial class HeadlessHost
     /// <summary>Whether the control at <paramref name="path"/> responds (its own flag and the groups above it).</summary>
     public bool IsInteractable(string path) => Find<Selectable>(path).IsInteractable();
 
+    /// <summary>Whether a press at the element's centre would land on it (it is shown, not clipped and not covered).</summary>
+    public bool CanPress(string path)
+    {
+        if (TryFind(path) is not { ActiveInHierarchy: true } go) return false;
+        return Ui.Raycast(CentreOf(path)) is { } hit && IsSelfOrInside(hit.GameObject, go);
+    }
+
     public bool IsToggleOn(string path) => Find<Toggle>(path).IsOn;
 
     public float ReadSlider(string path) => Find<Slider>(path).Value;

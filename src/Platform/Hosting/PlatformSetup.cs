@@ -40,6 +40,9 @@ public static class PlatformSetup
         AudioSystem.Install(engine, options.AudioOutput);
         WorldServices.Install(engine);
         ResourceLibrary.Install(engine, options.ContentFolder);
+        if (options.Settings.ContentCatalogUrl.Length > 0 && engine.TryGetService<IDownloadableContent>() is null)
+            engine.SetService<IDownloadableContent>(new HttpDownloadableContent(engine, options.Settings.ContentCatalogUrl,
+                options.DataFolder.PathOf(LocalDownloadableContent.CacheFolderName)));
         LocalDownloadableContent.Install(engine);
         if (engine.TryGetService<IStoreBilling>() is null) engine.SetService<IStoreBilling>(new LocalStoreBilling(engine, options.Settings.StoreServerUrl));
     }

@@ -28,6 +28,12 @@ public sealed class AppSettings
     /// <summary>The word list, one word per line, on the backend host.</summary>
     public string ProfanityListUrl { get; set; } = "https://backend.operator.example:8443/public/ProfanityWords.txt";
 
+    /// <summary>
+    /// The content server's catalogue of downloadable theme packages; empty means the packages
+    /// built into the content folder stand in for a server.
+    /// </summary>
+    public string ContentCatalogUrl { get; set; } = "";
+
     /// <summary>The address of the support mail link.</summary>
     public string SupportMail { get; set; } = "support@operator.example";
 

@@ -30,6 +30,9 @@ public sealed record Player
     /// <summary>The chips of the player's last bet: what its wins are bounded by; 0 before the first.</summary>
     public long LastBet { get; init; }
 
+    /// <summary>The device the account is bound to (sent at sign-up); the lobby reply reports it.</summary>
+    public string DeviceKey { get; init; } = "";
+
     /// <summary>Whether <paramref name="sessionId"/> is this player's current session (compared in constant time).</summary>
     public bool HasSession(string sessionId) =>
         CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(SessionId), Encoding.UTF8.GetBytes(sessionId));

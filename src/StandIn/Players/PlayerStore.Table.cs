@@ -6,13 +6,13 @@ namespace StandIn.Players;
 public sealed partial class PlayerStore
 {
     private const string Columns =
-        "_id, player_id, session_id, name, country, gender, profile_picture, available_chips, level, xp, last_chips_flag, last_bet";
+        "_id, player_id, session_id, name, country, gender, profile_picture, available_chips, level, xp, last_chips_flag, last_bet, device_key";
 
-    private const string Parameters = "$id, $player_id, $session_id, $name, $country, $gender, $picture, $chips, $level, $xp, $flag, $bet";
+    private const string Parameters = "$id, $player_id, $session_id, $name, $country, $gender, $picture, $chips, $level, $xp, $flag, $bet, $device";
 
     private const string UpdateSql = """
         UPDATE players SET player_id = $player_id, session_id = $session_id, name = $name, country = $country, gender = $gender,
-            profile_picture = $picture, available_chips = $chips, level = $level, xp = $xp, last_chips_flag = $flag, last_bet = $bet
+            profile_picture = $picture, available_chips = $chips, level = $level, xp = $xp, last_chips_flag = $flag, last_bet = $bet, device_key = $device
         WHERE _id = $id
         """;
 
@@ -22,6 +22,7 @@ public sealed partial class PlayerStore
         ("xp", "xp INTEGER NOT NULL DEFAULT 0"),
         ("last_chips_flag", "last_chips_flag TEXT NOT NULL DEFAULT ''"),
         ("last_bet", "last_bet INTEGER NOT NULL DEFAULT 0"),
+        ("device_key", "device_key TEXT NOT NULL DEFAULT ''"),
     ];
 
     private static void Prepare(SqliteConnection db)
@@ -39,7 +40,8 @@ public sealed partial class PlayerStore
                 level INTEGER NOT NULL,
                 xp INTEGER NOT NULL DEFAULT 0,
                 last_chips_flag TEXT NOT NULL DEFAULT '',
-                last_bet INTEGER NOT NULL DEFAULT 0)
+                last_bet INTEGER NOT NULL DEFAULT 0,
+                device_key TEXT NOT NULL DEFAULT '')
             """);
         AddMissingColumns(db);
     }
@@ -67,6 +69,7 @@ public sealed partial class PlayerStore
         Xp = row.GetInt64(9),
         LastChipsFlag = row.GetString(10),
         LastBet = row.GetInt64(11),
+        DeviceKey = row.GetString(12),
     };
 
     private static (string Name, object Value)[] Values(Player player) =>
@@ -74,6 +77,7 @@ public sealed partial class PlayerStore
         ("$id", player.Id), ("$player_id", player.PlayerId), ("$session_id", player.SessionId), ("$name", player.Name),
         ("$country", player.Country), ("$gender", player.Gender), ("$picture", player.ProfilePicture),
         ("$chips", player.AvailableChips), ("$level", player.Level), ("$xp", player.Xp), ("$flag", player.LastChipsFlag), ("$bet", player.LastBet),
+        ("$device", player.DeviceKey),
     ];
 
     private static void AddMissingColumns(SqliteConnection db)

@@ -14,7 +14,7 @@ namespace Window.Tests.SlotRoom;
 
 /// <summary>
 /// Plays the window like a player, theme after theme, one step at a time as the screens allow: the
-/// lobby's theme button, the low table of the roller choice, one tap on the spin button; once the
+/// lobby's theme tile (twice when its content downloads first), the low table of the roller choice, one tap on the spin button; once the
 /// spin and its bookings are done it notes what the room shows, has the frame saved, and goes
 /// Home to the lobby for the next theme. After the last theme it closes the window. A screen is
 /// tapped only once it has shown for a second, past its fade-in.
@@ -60,11 +60,13 @@ internal sealed class RoomDriver : Behaviour
         if (_theme >= Themes.Length) return;
         switch (_stage)
         {
-            case Stage.Lobby when Settled(InLobby() && Tile() is not null):
+            case Stage.Lobby when Settled(InLobby() && Tile() is not null && Reveal()):
                 Tap(Tile()!, Stage.RollerChoice);
                 break;
-            case Stage.RollerChoice when Settled(RollerChoice() is { ActiveInHierarchy: true } && Covered() is false):
-                Tap(RollerChoice()!.GetComponent<GameBetOptionPanelScript>()!.LowRoller_Btn.GameObject, Stage.Room);
+            // The first tap on a theme whose content is not on the device downloads it; the next one opens the tables.
+            case Stage.RollerChoice when Settled(TablesShown() || (RollerChoice() is { ActiveInHierarchy: false } && TileIdle())):
+                if (TablesShown()) Tap(RollerChoice()!.GetComponent<GameBetOptionPanelScript>()!.LowRoller_Btn.GameObject, Stage.Room);
+                else Tap(Tile()!, Stage.RollerChoice);
                 break;
             case Stage.Room when Settled(SocketSpecificData.instance?.IsPlayerInASlot == true && Covered() is false && Hud is not null):
                 _spun = false;
@@ -105,9 +107,23 @@ internal sealed class RoomDriver : Behaviour
         return _shownFor >= SettleSeconds;
     }
 
-    private GameObject? Tile() => Engine.FindObjectOfType<LobbyThemeRow>()?.GameObject.FindChild(Themes[_theme]);
+    private GameObject? Tile() => Engine.FindObjectOfType<SlotThemesScroll>()?.gridLayout.GameObject.FindChild(Themes[_theme]);
+
+    /// <summary>Scrolls the tile list as far as the theme's place in it, so its tile is in view.</summary>
+    private bool Reveal()
+    {
+        var list = Engine.FindObjectOfType<SlotThemesScroll>()!;
+        var tiles = list.gridLayout.GameObject.Children.Where(c => c.IsAlive).ToList();
+        list.scrollRect.HorizontalNormalizedPosition = tiles.Count < 2 ? 0 : tiles.IndexOf(Tile()!) / (float)(tiles.Count - 1);
+        return true;
+    }
+
+    /// <summary>The theme's tile shows, with no download running on it.</summary>
+    private bool TileIdle() => Tile()?.GetComponent<IndividualThemeItem>() is { ThemeButton.Interactable: true, progress_Text.GameObject.ActiveSelf: false };
 
     private static bool? Covered() => LoadScene.instance?.TransitionImage.GameObject.ActiveSelf;
+
+    private static bool TablesShown() => RollerChoice() is { ActiveInHierarchy: true } && Covered() is false;
 
     private static GameObject? RollerChoice() => CommonPopUpsManager.instance?.PopUpUILists[GameBetOptionPanelScript.PopUpIndex];
 

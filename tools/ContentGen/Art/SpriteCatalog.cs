@@ -10,6 +10,7 @@ static class SpriteCatalog
         .. Buttons.All(),
         .. HudButtons.All(),
         .. HudIcons.All(),
+        .. LobbyIcons.All(),
         .. Bars.All(),
         .. Controls.All(),
         .. Coins.All(),

@@ -1,20 +1,11 @@
-using Platform.Audio;
 using Platform.Hosting;
 using Platform.Objects;
-using Platform.Resources;
 using Platform.UI;
 
 namespace Casino.Core.Popups;
 
 public sealed partial class CommonPopUpsManager
 {
-    private const string TapSoundPath = "Sounds/button_tap.wav";
-    private const string PurchaseSoundPath = "Sounds/purchase_success.wav";
-
-    private AudioSource? _tapSource;
-    private AudioClip? _tapClip;
-    private AudioClip? _purchaseClip;
-
     /// <summary>
     /// Creates the manager, which survives every scene change, with its canvas and a slot per index
     /// (null where no panel is built yet). A later call adds nothing: it gives the live manager.
@@ -25,26 +16,16 @@ public sealed partial class CommonPopUpsManager
         if (instance != manager) return instance!;
         var table = PopUpTable.Load(engine);
         manager.GameObject.AddComponent<Canvas>().SortOrder = table.commonSortOrder;
-        manager._tapSource = manager.GameObject.AddComponent<AudioSource>();
-        manager._tapSource.PlayOnAwake = false;
-        manager._tapClip = LoadSound(engine, TapSoundPath, "button taps");
-        manager._purchaseClip = LoadSound(engine, PurchaseSoundPath, "purchases and level-ups");
         var builder = new PopUpBuilder(manager.GameObject, table.art);
         foreach (var entry in table.common) manager.PopUpUILists.Add(BuildPanel(builder, entry));
         return manager;
     }
 
-    /// <summary>The button tap, played here until the shared sound manager takes it over.</summary>
-    public static void PlayButtonTap()
-    {
-        if (instance is not null && instance!._tapClip is { } clip) instance._tapSource!.PlayOneShot(clip);
-    }
+    /// <summary>The shared button tap of the sound manager.</summary>
+    public static void PlayButtonTap() => Casino.Lobby.SoundManager.PlayButtonTap();
 
-    /// <summary>The purchase-success sound of the result and level-up popups, played here until the shared sound manager takes it over.</summary>
-    public static void PlayPurchaseSuccess()
-    {
-        if (instance.Exists() && instance!._purchaseClip is { } clip) instance._tapSource!.PlayOneShot(clip);
-    }
+    /// <summary>The purchase-success sound of the result and level-up popups.</summary>
+    public static void PlayPurchaseSuccess() => Casino.Lobby.SoundManager.PlayPurchaseSuccess();
 
     /// <summary>The panels built so far, by index.</summary>
     private static GameObject? BuildPanel(PopUpBuilder builder, PopUpEntry entry) => entry.index switch
@@ -69,14 +50,8 @@ public sealed partial class CommonPopUpsManager
         Casino.Shop.SpecialPackagePanelManagement.PopUpIndex => Casino.Shop.SpecialPackagePanelManagement.Build(builder, entry),
         Casino.Shop.BoughtSpecialPackageScript.PopUpIndex => Casino.Shop.BoughtSpecialPackageScript.Build(builder, entry),
         Casino.Shop.BoughtChipsPackageScript.PopUpIndex => Casino.Shop.BoughtChipsPackageScript.Build(builder, entry),
+        Casino.Lobby.LostFreeSpinPanelScript.PopUpIndex => Casino.Lobby.LostFreeSpinPanelScript.Build(builder, entry),
+        Casino.Lobby.SoundSfxPopUpManager.PopUpIndex => Casino.Lobby.SoundSfxPopUpManager.Build(builder, entry),
         _ => null,
     };
-
-    private static AudioClip? LoadSound(Engine engine, string path, string what)
-    {
-        if (engine.GetService<ResourceLibrary>().LoadBytes(path) is not { } bytes) return null;
-        if (WavDecoder.TryDecode(System.IO.Path.GetFileNameWithoutExtension(path), bytes, out var clip, out var error)) return clip;
-        engine.Log.Warning($"<color=red>Sound {path} not loaded: {error}; {what} stay silent</color>");
-        return null;
-    }
 }

@@ -1,17 +1,15 @@
 using Casino.Lobby;
 using Platform.Hosting;
-using Platform.UI;
 
 namespace Casino.Core.Scenes;
 
-/// <summary>Scene 1: the lobby's backdrop, its manager and, on the backdrop, the row of themes and the daily bonus countdown.</summary>
+/// <summary>Scene 1: the lobby's backdrop with the lobby screen on it (header, footer, games panel, theme tiles, the daily bonus countdown) and its controller.</summary>
 internal static class LobbySceneBuilder
 {
     public static void Build(Engine engine, SceneSettings settings)
     {
         var screen = SceneBackdrop.Create(engine, "LobbyScreen", settings.Backdrop);
-        screen.AddUiChild("ThemeRow").GameObject.AddComponent<LobbyThemeRow>();
+        LobbyScreen.Build(screen);
         DailySpinCheck.Build(screen);
-        engine.CreateObject(nameof(DashboardManager)).AddComponent<DashboardManager>();
     }
 }

@@ -17,6 +17,7 @@ internal static class SlotRoomSceneBuilder
     {
         SceneBackdrop.Create(engine, "SlotRoomScreen", settings.Backdrop);
         SlotCamera.Create(engine, settings);
+        Casino.Lobby.SoundFxManager.Create(engine);
         engine.CreateObject(nameof(GameSceneManager)).AddComponent<GameSceneManager>();
         SlotHudBuilder.Build(engine, GamePopUpManager.Create(engine, tutorial: false));
     }

@@ -23,6 +23,7 @@ internal static class StartSceneBuilder
         engine.CreateObject(nameof(AppSpecficData)).AddComponent<AppSpecficData>();
         engine.CreateObject(nameof(GameSpecificData)).AddComponent<GameSpecificData>();
         engine.CreateObject(nameof(LoadScene)).AddComponent<LoadScene>();
+        Casino.Lobby.SoundManager.Create(engine);
         CommonPopUpsManager.Create(engine);
         engine.CreateObject(nameof(AddressableUnits)).AddComponent<AddressableUnits>();
         RealtimeManagers.Create(engine);

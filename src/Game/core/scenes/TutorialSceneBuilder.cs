@@ -15,6 +15,7 @@ internal static class TutorialSceneBuilder
     {
         SceneBackdrop.Create(engine, "TutorialScreen", settings.Backdrop);
         SlotCamera.Create(engine, settings);
+        Casino.Lobby.SoundFxManager.Create(engine);
         TutorialHud.Build(engine);
         GamePopUpManager.Create(engine, tutorial: true);
     }

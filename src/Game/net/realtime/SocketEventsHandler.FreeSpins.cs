@@ -24,14 +24,17 @@ public sealed partial class SocketEventsHandler
     }
 
     /// <summary>
-    /// "free_spin_chips_added": the chips paid for unplayed free spins become the lobby record's
-    /// chips, the lobby's loading panel goes and common popup 39 tells the player.
+    /// "free_spin_chips_added": the unplayed free spins are paid, so they are no longer owed; the
+    /// chips become the lobby record's, the header shows them, the lobby's loading panel goes and
+    /// common popup 39 tells the player.
     /// </summary>
     public void _On_AddChipsForFreeSpin_Event(SocketIOEvent received)
     {
         if (Replace<OnRemainingFreeSpinRewardAddData>(received, v => Store.mOnRemainingFreeSpinRewardAddData = v) is not { } paid) return;
+        Engine.GetService<Platform.Storage.Preferences>().SetInt(PlayerPrefsNameclass.RemainingFreeSpin, 0);
         if (AppSpecficData.instance is { } app)
             app.lobbySlotGameDetailsData.data.user_details.available_chips = paid.result.own_details.available_chips;
+        Casino.Lobby.HeaderScript.instance?.AssignInitialValues();
         LoadScene.instance?.LobbyLoadingPanel.SetActive(false);
         OpenCommonPopUp(FreeSpinChipsPopUp);
     }

@@ -11,6 +11,7 @@ public sealed partial class APIResponse
         ClearPending();
         Store.dailySpinGet_Data = Records.Read<DailySpinGet_Data>(data);
         Store.lobbySlotGameDetailsData.data.user_details.available_chips = Store.dailySpinGet_Data.data.chips;
+        HeaderScript.instance?.AssignInitialValues();
         ApiCalling.instance?.FunctionToCallListOfBlockPlayersApi(Store.userLoginData.data._id);
         // The check lives on the lobby screen: it runs only while the lobby is there.
         DailySpinCheck.instance?.FunctionToCalculateLastndCurDateTime();

@@ -56,6 +56,7 @@ public sealed partial class APIResponse : Behaviour
         {
             case ApiCalling.CurrentAPIResponseEnum.CountryList: CountryListReceived(data); break;
             case ApiCalling.CurrentAPIResponseEnum.profileDetails: ProfileDetailsReceived(data); break;
+            case ApiCalling.CurrentAPIResponseEnum.LobbyGameDetails: LobbyReceived(data); break;
             case ApiCalling.CurrentAPIResponseEnum.DailyBonusGet: DailyBonusGetReceived(data); break;
             case ApiCalling.CurrentAPIResponseEnum.DailyBonusSave: DailyBonusSaveReceived(data); break;
             case ApiCalling.CurrentAPIResponseEnum.AllPackages: AllPackagesReceived(data); break;

@@ -84,6 +84,7 @@ public sealed partial class ApiCalling
                 break;
             case Indicator.LobbyLoaders:
                 scenes.LobbyLoadingPanel.SetActive(true);
+                Casino.Lobby.DashboardManager.instance?.LobbyLoadingObj.SetActive(true);
                 break;
         }
     }

@@ -110,5 +110,6 @@ public sealed partial class ApiCalling
     internal static void HideLobbyLoaders()
     {
         if (LoadScene.instance is { } scenes) scenes.LobbyLoadingPanel.SetActive(false);
+        Casino.Lobby.DashboardManager.instance?.LobbyLoadingObj.SetActive(false);
     }
 }

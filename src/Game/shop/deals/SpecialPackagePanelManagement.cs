@@ -22,7 +22,7 @@ public sealed class SpecialPackagePanelManagement : PopUpPanel
 
     public Text special_ProfileChipText = null!;
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => RegisterInstance(() => instance, v => instance = v);
 
     protected override void OnEnable()
     {

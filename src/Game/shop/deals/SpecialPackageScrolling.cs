@@ -28,7 +28,7 @@ public sealed class SpecialPackageScrolling : Behaviour
     public GameObject NoSaleTemplate = null!;
     public GameObject panel_CenterObj = null!;
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => RegisterInstance(() => instance, v => instance = v);
 
     protected override void OnDisable() => ClearOldElement();
 

@@ -39,12 +39,7 @@ public sealed class OverlayUI_Level_VFX_Show : Behaviour
         return effect;
     }
 
-    protected override void Awake() => instance = this;
-
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
+    protected override void Awake() => RegisterInstance(() => instance, v => instance = v);
 
     public void FunctionToEnableParticular_VFX()
     {

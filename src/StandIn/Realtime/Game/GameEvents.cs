@@ -11,5 +11,6 @@ internal sealed class GameEvents : IEndpointGroup
         RoomLeaveEvents.Map(game);
         RoomCheckEvents.Map(game);
         GameSyncEvents.Map(game);
+        FreeSpinCompensationEvents.Map(game, routes.Options.DataFolder);
     }
 }

@@ -18,7 +18,15 @@ internal sealed class GameServer
         Ledger = new ChipLedger(Players);
         Realtime = routes.Realtime;
         Seating = new RoomSeating(this);
+        Slots = Lobby.SlotCatalog.Open(folder);
     }
+
+    /// <summary>The slot catalogue: a room's slot id is a catalogue id.</summary>
+    public Lobby.SlotCatalog Slots { get; }
+
+    /// <summary>The catalogue's record of the slot, or just its id as id and name when the catalogue has no such slot.</summary>
+    public JObject SlotDetails(string slotId) =>
+        Slots.Find(slotId) is { } slot ? Lobby.DashboardEndpoint.SlotDetail(slot) : new JObject { ["_id"] = slotId, ["slot_name"] = slotId };
 
     public PlayerStore Players { get; }
 

@@ -13,7 +13,7 @@ internal static class RoomAnswers
     public const string UserBack = "user_back";
 
     /// <summary>"user_joined": the room as its new occupant sees it; <paramref name="others"/> are the other seated players.</summary>
-    public static JObject Joined(SlotRoom room, Player player, IEnumerable<Player> others, RoomTuning tuning)
+    public static JObject Joined(SlotRoom room, Player player, IEnumerable<Player> others, RoomTuning tuning, JObject slotDetails)
     {
         var result = new JObject
         {
@@ -21,7 +21,7 @@ internal static class RoomAnswers
             ["level_percentage"] = LevelRule.Progress(player).Percentage,
             ["phase2_time_completed"] = false,
             ["slot_roller"] = room.Pool.Kind == RoomKind.Slot ? room.Pool.Key : "",
-            ["slot_details"] = new JObject { ["_id"] = room.Pool.SlotId, ["slot_name"] = room.Pool.SlotId },
+            ["slot_details"] = slotDetails,
             ["own_details"] = PlayerJson.RoomDetail(player),
             ["other_player_details"] = new JArray(others.Select(PlayerJson.RoomDetail)),
             ["current_xp"] = PlayerJson.CurrentXp(player),

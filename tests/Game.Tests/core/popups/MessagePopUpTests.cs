@@ -19,7 +19,7 @@ public sealed class MessagePopUpTests
 
         game.Host.Click(Panel + "/MainPopUp/OkayBtn");
         Assert.Equal("", game.Common.content_str);
-        Assert.True(game.Common.GetComponent<AudioSource>()!.IsPlaying, "OK plays the tap");
+        Assert.True(Casino.Lobby.SoundManager.instance!.ButtonTapSound.IsPlaying, "OK plays the tap");
         Assert.True(game.Host.IsShown(Panel), "it fades out first");
         game.Host.StepUntil("the message popup to close", () => !game.Host.IsShown(Panel), 48);
     }

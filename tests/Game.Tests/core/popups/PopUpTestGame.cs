@@ -35,6 +35,7 @@ internal sealed class PopUpTestGame : IDisposable
         _game = new GameHost(options);
         Host.Engine.GetService<DeviceServices>().SetScreen(width, height, dpi);
         Host.Engine.Log.AddSink(RawLog);
+        Casino.Lobby.SoundManager.Create(Host.Engine);
         Common = CommonPopUpsManager.Create(Host.Engine);
         Host.Step();
     }

@@ -1,6 +1,7 @@
 using Platform.Logging;
 using StandIn;
 using StandIn.Players;
+using StandIn.Rewards;
 
 namespace Casino.Tests.Net.Realtime;
 
@@ -34,9 +35,17 @@ internal sealed class StandInGameServer : IAsyncDisposable
     {
         var scope = new StandInGameServer();
         PlayerStore.Open(scope._folder).Add(Player);
+        CollectedTodaysBonus(scope._folder, Player.Id);
         scope.Server = await scope.StartServerAsync(0);
         return scope;
     }
+
+    /// <summary>
+    /// A returning player has collected today's daily bonus, so the lobby shows its countdown, not
+    /// the popup over the tiles (the daily bonus road has tests of its own).
+    /// </summary>
+    public static void CollectedTodaysBonus(string folder, string player) =>
+        DailyBonusStore.Open(folder).Write(player, DailyBonusRecord.None with { LastCollected = DateTime.UtcNow, DayCount = 1 });
 
     /// <summary>Stops the server; <see cref="StartAgainAsync"/> brings up a new one on the same port and data folder.</summary>
     public ValueTask StopAsync() => Server.DisposeAsync();

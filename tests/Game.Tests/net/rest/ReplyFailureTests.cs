@@ -116,12 +116,13 @@ public sealed class ReplyFailureTests
         await using var game = await RestGame.StartAsync(restOnStandIn: true);
         var scenes = RestGame.Scenes;
         scenes.StartCoroutine(scenes.StartSimpleLoading());
+        scenes.LobbyLoadingPanel.SetActive(true);
 
-        RestGame.Api.FunctionToCallGameLobbyListApi();
+        RestGame.Api.FunctionToGetUpcomingTournaments();
         game.StepUntilAnswered();
         game.Host.StepSeconds(0.5);
 
-        Assert.True(game.StandInLogs.Contains("REST POST /v1/requestSite/dashboard is not served by the stand-in"));
+        Assert.True(game.StandInLogs.Contains("REST POST /v1/requestSite/tournament/upcoming is not served by the stand-in"));
         Assert.True(game.Host.Logs.Contains("Backend reply names no known operation in \"api_Name\""));
         Assert.False(RestGame.SpinnerShows);
         Assert.True(scenes.LobbyLoadingPanel.ActiveSelf);

@@ -16,6 +16,7 @@ public sealed class GameBetOptionPanelScriptTests
     private const string Body = Panel + "/MainPopUp/";
     private const string Message = SlotPopUpRoom.CommonList + "/GenericContentPanelScript";
     private const string Theme = "SPACE";
+    private const string MissingTheme = "A THEME WITHOUT ART";
 
     /// <summary>
     /// The started game as a theme tile leaves it for <see cref="Theme"/>, with the roller
@@ -110,6 +111,9 @@ public sealed class GameBetOptionPanelScriptTests
         host.Find<Button>(Body + "MidRoller_Btn").Interactable = false;
         host.Find<Button>(Body + "HighRoller_Btn").Interactable = false;
         SetLobbyChips(7_250_000);
+        foreach (var icon in new[] { "LowRollerGameIcon", "MediumRollerGameIcon", "HighLowRollerGameIcon" })
+            Assert.True(host.Find<Image>(Body + icon) is { Sprite: not null, Enabled: true }, $"{icon} shows the theme's picture");
+        GameSpecificData.instance!.theme_Name = MissingTheme;
 
         Open(game);
 
@@ -126,8 +130,8 @@ public sealed class GameBetOptionPanelScriptTests
             Assert.Null(image.Sprite);
             Assert.False(image.Enabled, $"{icon} is not drawn as a blank square");
         }
-        // Three icons, two openings: the missing picture is reported once.
-        Assert.Single(host.Logs.Lines, l => l.Text.Contains("Game_Icons/" + Theme, StringComparison.Ordinal));
+        // Three icons: the missing picture is reported once.
+        Assert.Single(host.Logs.Lines, l => l.Text.Contains("Game_Icons/" + MissingTheme, StringComparison.Ordinal));
     }
 
     [Fact]
@@ -138,7 +142,7 @@ public sealed class GameBetOptionPanelScriptTests
 
         game.Host.Click(Body + "CloseBtn");
 
-        Assert.True(CommonPopUpsManager.instance!.GetComponent<AudioSource>()!.IsPlaying, "the tap");
+        Assert.True(Casino.Lobby.SoundManager.instance!.ButtonTapSound.IsPlaying, "the tap");
         game.Host.StepUntil("the roller choice to close", () => !game.Host.IsShown(Panel), 48);
         Assert.Equal(Roller.mediumRoll, GameSpecificData.instance!.mGameBetRollerType_Enum);
         Assert.False(LoadScene.instance!.TransitionImage.GameObject.ActiveSelf);

@@ -21,7 +21,7 @@ public sealed class InactivePopUpHandlerTests
 
         room.Host.Click(Panel + "/MainPopUp/CloseBtn");
 
-        Assert.True(CommonPopUpsManager.instance!.GetComponent<AudioSource>()!.IsPlaying, "the tap");
+        Assert.True(Casino.Lobby.SoundManager.instance!.ButtonTapSound.IsPlaying, "the tap");
         room.Host.Step(47);
         Assert.True(room.Host.IsShown(Panel), "the close waits 0.8 s");
         room.Host.Step();

@@ -22,4 +22,17 @@ static class ThemeCatalog
             new(Packages, "harvest", Harvest.Sprites()),
         ];
     }
+
+    /// <summary>The themes of the lobby by the name its tiles use, with their art.</summary>
+    public static IEnumerable<(string Name, IReadOnlyList<Sprite> Art)> Lobby() =>
+    [
+        ("VLM JACKPOTS", VlmJackpots.Sprites()),
+        ("FRUITS ON FIRE", FruitsOnFire.Sprites()),
+        ("VISITING THE EARTH", VisitingTheEarth.Sprites()),
+        ("THE GRIND", TheGrind.Sprites()),
+        ("SPACE", Space.Sprites()),
+        ("VELMORA ATHELETE", VelmoraAthelete.Sprites()),
+        ("CHRISTMAS", Christmas.Sprites()),
+        ("HARVEST", Harvest.Sprites()),
+    ];
 }

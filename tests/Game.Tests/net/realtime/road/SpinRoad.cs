@@ -6,7 +6,9 @@ using Casino.Net.Realtime;
 using Casino.Slot;
 using Casino.Slot.Hud;
 using Platform.Headless;
+using Platform.Logging;
 using Platform.Storage;
+using StandIn.Lobby;
 using StandIn.Players;
 
 namespace Casino.Tests.Net.Realtime.Road;
@@ -52,6 +54,9 @@ internal sealed class SpinRoad : IAsyncDisposable
         var server = await StandInGameServer.StartAsync();
         var road = new SpinRoad(server, await LinkCutter.StartAsync(server.Server.SocketAddress));
         var player = StandInGameServer.Player;
+        // The lobby accepts the account only on the device it is bound to: this game's.
+        var device = Platform.Device.DeviceIdentity.LoadOrCreate(new DataFolder(road._folder), new Log());
+        PlayerStore.Open(server.Folder).Update(player.Id, p => p with { DeviceKey = device });
         GameHost.SaveLogin(road._folder, new UserLoginDetails { _id = player.Id, player_id = player.PlayerId, name = player.Name, session_id = player.SessionId });
         road.Game = new GameHost(new HeadlessOptions { Settings = road.Settings(), DataFolder = road._folder, RandomSeed = seed }).Start();
         // Frames run faster than real time here; the room-check watchdog counts frame time, and these
