@@ -13,7 +13,7 @@ using Platform.UI;
 namespace App;
 
 /// <summary>
-/// The App put together: settings, the log (console and the data folder's log.txt), the embedded
+/// The App put together: settings, the log (console and the data folder's log.txt, when it can be written), the embedded
 /// stand-in, the engine with every service, the window (unless headless) and the game with its
 /// start scene loading. <see cref="Run"/> plays it; disposing closes everything in reverse order.
 /// </summary>
@@ -21,11 +21,11 @@ public sealed class AppHost : IDisposable
 {
     public const string AppFolderName = "VlmCasino";
 
-    private readonly FileLogSink _logFile;
+    private readonly FileLogSink? _logFile;
     private readonly EmbeddedStandIn? _standIn;
     private readonly int? _frames;
 
-    private AppHost(Engine engine, WindowHost? window, FileLogSink logFile, EmbeddedStandIn? standIn, int? frames)
+    private AppHost(Engine engine, WindowHost? window, FileLogSink? logFile, EmbeddedStandIn? standIn, int? frames)
     {
         Engine = engine;
         Window = window;
@@ -47,8 +47,8 @@ public sealed class AppHost : IDisposable
     {
         var settings = LoadSettings(options, log);
         var dataFolder = new DataFolder(DataFolder.Resolve(settings.DataFolder, AppFolderName));
-        var logFile = new FileLogSink(dataFolder.PathOf("log.txt"));
-        log.AddSink(logFile);
+        var logFile = FileLogSink.TryOpen(dataFolder.PathOf("log.txt"), log);
+        if (logFile is not null) log.AddSink(logFile);
         log.Info($"Data folder: {dataFolder.Root}");
         var standIn = EmbeddedStandIn.StartIfWanted(settings, dataFolder, log);
         if (options.StandInPlayer) standIn?.SignInLocalPlayer(dataFolder, log);
@@ -65,7 +65,7 @@ public sealed class AppHost : IDisposable
         {
             engine.Dispose();
             standIn?.Dispose();
-            logFile.Dispose();
+            logFile?.Dispose();
             throw;
         }
         PlatformSetup.Install(engine, new PlatformOptions(settings, dataFolder, Path.Combine(AppContext.BaseDirectory, "content"), new SystemUrlOpener(log))
@@ -95,7 +95,7 @@ public sealed class AppHost : IDisposable
         Window?.Dispose();
         Engine.Dispose();
         _standIn?.Dispose();
-        _logFile.Dispose();
+        _logFile?.Dispose();
     }
 
     // The shipped settings, then the data folder's; --data-folder picks that folder whatever the files say.

@@ -11,7 +11,10 @@ internal static class AppProcess
     public static string AppDirectory => typeof(AppProcess).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
         .Single(a => a.Key == "AppDirectory").Value!;
 
-    public static async Task<Result> RunAsync(TimeSpan budget, params string[] args)
+    public static Task<Result> RunAsync(TimeSpan budget, params string[] args) => RunAsync(budget, new Dictionary<string, string?>(), args);
+
+    /// <summary>Runs the App with <paramref name="environment"/> changed (a null value removes the variable).</summary>
+    public static async Task<Result> RunAsync(TimeSpan budget, IReadOnlyDictionary<string, string?> environment, params string[] args)
     {
         var app = Path.Combine(AppDirectory, "VlmCasino.dll");
         Assert.True(File.Exists(app), $"The App is not built at {app}; build the solution first.");
@@ -21,6 +24,7 @@ internal static class AppProcess
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        foreach (var (name, value) in environment) start.Environment[name] = value;
         start.ArgumentList.Add(app);
         foreach (var arg in args) start.ArgumentList.Add(arg);
         using var process = Process.Start(start)!;

@@ -23,7 +23,8 @@ public sealed class DataFolder
     public static string Resolve(string configured, string appFolderName)
     {
         if (configured.Length > 0) return Path.GetFullPath(configured, AppContext.BaseDirectory);
-        var userData = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData);
+        // Created when missing: a new account or a container has none yet, and the default would give "".
+        var userData = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create);
         if (userData.Length == 0)
             throw new InvalidOperationException(
                 "The platform has no per-user application data folder; set DataFolder in the settings file.");
