@@ -66,7 +66,7 @@ internal sealed class WindowGame : Game
     {
         base.Initialize();
         _renderer = new DrawListRenderer(GraphicsDevice, _fonts);
-        _input = new InputPump(Window, _engine.TryGetService<InputQueue>);
+        _input = new InputPump(Window, _engine.TryGetService<InputQueue>, _engine.Log);
     }
 
     protected override void Update(GameTime gameTime)
@@ -74,7 +74,7 @@ internal sealed class WindowGame : Game
         if (LimitReached) return;
         var backBuffer = GraphicsDevice.PresentationParameters;
         _draw.Viewport.SetWindowSize(backBuffer.BackBufferWidth, backBuffer.BackBufferHeight);
-        _input!.PollMouse();
+        _input!.PushPointer();
         _engine.Loop.RunFrame(gameTime.ElapsedGameTime.TotalSeconds);
         Audio?.ReleaseFinished();
         FramesRun++;
