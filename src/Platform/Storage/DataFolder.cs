@@ -65,13 +65,24 @@ public sealed class DataFolder
     public void Delete(string name) => File.Delete(PathOf(name));
 
     /// <summary>
-    /// Moves a damaged file out of the way as <paramref name="name"/> + <see cref="SetAsideSuffix"/>
-    /// (replacing an older copy), so rewriting the name loses nothing; returns that name.
+    /// Moves a damaged file, or a folder standing in a file's place, out of the way as
+    /// <paramref name="name"/> + <see cref="SetAsideSuffix"/> (replacing an older copy), so rewriting
+    /// the name loses nothing; returns that name.
     /// </summary>
     public string SetAside(string name)
     {
         var aside = name + SetAsideSuffix;
-        File.Move(PathOf(name), PathOf(aside), overwrite: true);
+        if (!Directory.Exists(PathOf(name)))
+        {
+            File.Move(PathOf(name), PathOf(aside), overwrite: true);
+            return aside;
+        }
+        if (Directory.Exists(PathOf(aside))) Directory.Delete(PathOf(aside), recursive: true);
+        else File.Delete(PathOf(aside));
+        Directory.Move(PathOf(name), PathOf(aside));
         return aside;
     }
+
+    /// <summary>Whether a folder stands where the file <paramref name="name"/> belongs.</summary>
+    public bool IsFolder(string name) => Directory.Exists(PathOf(name));
 }
