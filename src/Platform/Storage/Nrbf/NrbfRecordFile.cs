@@ -57,7 +57,7 @@ public abstract class NrbfRecordFile<T> where T : new()
         }
         catch (NrbfFormatException e)
         {
-            Log.Warning($"{Path} is damaged or foreign and is treated as missing: {e.Message}");
+            Log.Warning($"{Path} is damaged or foreign and is treated as missing: {LogClip.Clip(e.Message, NrbfFile.MaxReason)}");
             return false;
         }
     }
