@@ -16,6 +16,7 @@ namespace Window.Tests.Onboarding;
 /// click but one is a quick one (press and release in one xdotool call, so within one frame); the
 /// last spin is a press held over frames.
 /// </summary>
+[Collection(AppCollection.Name)]
 public sealed class FirstStartWindowTests : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
