@@ -23,6 +23,15 @@ public static class LogClip
         return text[..end];
     }
 
+    /// <summary>The shortest end of <paramref name="text"/> made of whole text elements within <paramref name="maxLength"/> UTF-16 units.</summary>
+    public static string Suffix(string text, int maxLength)
+    {
+        if (text.Length <= maxLength) return text;
+        var start = 0;
+        while (text.Length - start > maxLength) start += StringInfo.GetNextTextElementLength(text, start);
+        return text[start..];
+    }
+
     /// <summary><paramref name="text"/> cut to <paramref name="maxLength"/> with "…" when it was longer, on one line.</summary>
     public static string Clip(string text, int maxLength, char control = ' ') =>
         OneLine(text.Length > maxLength ? Prefix(text, maxLength) + "…" : text, control);

@@ -58,4 +58,10 @@ public sealed class LogSecretsTests
         Assert.StartsWith(new string('x', clip - 1) + "…", shown);
         Assert.False(shown.Any(char.IsSurrogate), "A clipped line kept half of a pair.");
     }
+
+    [Fact]
+    public void An_id_shown_by_its_end_never_starts_inside_a_pair()
+    {
+        Assert.Equal(LogMask.Hidden + "xyz", LogMask.Id("abc\uD83D\uDE00xyz"));
+    }
 }

@@ -73,6 +73,16 @@ public sealed class LogTests : IDisposable
         Assert.StartsWith(prefix, text, StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("id-\uD83D\uDE00ab", 3, "ab")]                      // the pair would be split
+    [InlineData("id-\uD83D\uDE00ab", 4, "\uD83D\uDE00ab")]
+    [InlineData("abe\u0301", 1, "")]                               // the accent holds on to its letter
+    [InlineData("abcd", 4, "abcd")]
+    public void An_end_kept_for_a_log_line_starts_at_a_text_element(string text, int max, string expected)
+    {
+        Assert.Equal(expected, LogClip.Suffix(text, max));
+    }
+
     [Fact]
     public void A_clip_marks_the_cut_and_keeps_one_line()
     {

@@ -22,7 +22,7 @@ internal static class LogMask
         LogSecrets.IsSecret(key) ? Hidden : key.EndsWith("_id", StringComparison.Ordinal) ? Id(value) : LogClip.Clip(value, MaxValue);
 
     /// <summary>An id by its last four characters.</summary>
-    public static string Id(string id) => id.Length <= 4 ? Hidden : Hidden + id[^4..];
+    public static string Id(string id) => id.Length <= 4 ? Hidden : Hidden + LogClip.OneLine(LogClip.Suffix(id, 4));
 
     /// <summary>A received payload as compact JSON, every secret value at any depth replaced.</summary>
     public static string Payload(JToken payload) => LogClip.Clip(LogSecrets.Masked(payload), MaxPayload);
