@@ -25,7 +25,7 @@ public static class NrbfFile
     {
         var result = ReadBytes(path, options, out var bytes) ?? NrbfReader.Read(bytes, options);
         if (result.Status == NrbfReadStatus.Damaged)
-            log.Warning($"{path} is damaged or foreign and is treated as missing: {LogClip.Clip(result.Reason, MaxReason)}");
+            log.Warning($"{path} is damaged or foreign and is treated as missing: {LogClip.Clip(result.Reason ?? "", MaxReason)}");
         return result;
     }
 
