@@ -36,6 +36,12 @@ internal sealed class Xdo
         }
     }
 
+    /// <summary>
+    /// Moves the pointer to the screen's top-left corner, off where the App's window opens, so a test
+    /// that pushes its own pointer events meets no real motion left over from an earlier test.
+    /// </summary>
+    public static void ParkPointer() => Run(allowFailure: false, "mousemove", "0", "0");
+
     /// <summary>Starts looking for the window of <paramref name="processId"/> off the calling thread (for an App whose frame loop runs on it).</summary>
     public static Task<Xdo> FindWindowAsync(int processId, TimeSpan timeout) => Task.Run(() => FindWindow(processId, timeout));
 

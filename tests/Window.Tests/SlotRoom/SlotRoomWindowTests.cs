@@ -27,6 +27,8 @@ public sealed class SlotRoomWindowTests : IDisposable
     {
         Assert.True(CommandLine.TryParse(["--data-folder", _dataFolder, "--stand-in-player", "--frames", $"{FrameBudget}"],
             out var options, out var error), error);
+        // The driver pushes its own taps; a real pointer over the window would move between press and release.
+        Xdo.ParkPointer();
         var logs = new MemoryLogSink();
         var ledger = PlayerStore.Open(Path.Combine(_dataFolder, "StandIn"));
         RoomDriver driver;
