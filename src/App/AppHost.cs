@@ -14,7 +14,7 @@ using Platform.UI;
 namespace App;
 
 /// <summary>
-/// The App put together: settings, the log (console and the data folder's log.txt), the embedded
+/// The App put together: settings, the log (console and the data folder's log.txt, when it can be written), the embedded
 /// stand-in, the engine with every service, the window (unless headless) and the game with its
 /// start scene loading. The stand-in starts on a worker thread; a window brings up its graphics
 /// device meanwhile and installs the services and the game once it is up, a headless run at once.
@@ -27,12 +27,12 @@ public sealed class AppHost : IDisposable
     /// <summary>The shared sprites, decoded while the window comes up.</summary>
     private const string SpriteFolder = "Sprites";
 
-    private readonly FileLogSink _logFile;
+    private readonly FileLogSink? _logFile;
     private readonly Task<EmbeddedStandIn?> _standIn;
     private readonly int? _frames;
     private volatile bool _stopRequested;
 
-    private AppHost(Engine engine, WindowHost? window, FileLogSink logFile, Task<EmbeddedStandIn?> standIn, int? frames)
+    private AppHost(Engine engine, WindowHost? window, FileLogSink? logFile, Task<EmbeddedStandIn?> standIn, int? frames)
     {
         Engine = engine;
         Window = window;
@@ -58,8 +58,8 @@ public sealed class AppHost : IDisposable
     {
         var settings = LoadSettings(options, log);
         var dataFolder = new DataFolder(DataFolder.Resolve(settings.DataFolder, AppFolderName));
-        var logFile = new FileLogSink(dataFolder.PathOf("log.txt"));
-        log.AddSink(logFile);
+        var logFile = FileLogSink.TryOpen(dataFolder.PathOf("log.txt"), log);
+        if (logFile is not null) log.AddSink(logFile);
         log.Info($"Data folder: {dataFolder.Root}");
         var standInStarting = EmbeddedStandIn.StartIfWanted(settings, dataFolder, log);
         var engine = new Engine(log);
@@ -75,7 +75,7 @@ public sealed class AppHost : IDisposable
         {
             engine.Dispose();
             standInStarting.GetAwaiter().GetResult()?.Dispose();
-            logFile.Dispose();
+            logFile?.Dispose();
             throw;
         }
         var app = new AppHost(engine, window, logFile, standInStarting, options.Frames);
@@ -128,7 +128,7 @@ public sealed class AppHost : IDisposable
         Window?.Dispose();
         Engine.Dispose();
         _standIn.GetAwaiter().GetResult()?.Dispose();
-        _logFile.Dispose();
+        _logFile?.Dispose();
     }
 
     // The shipped settings, then the data folder's; --data-folder picks that folder whatever the files say.

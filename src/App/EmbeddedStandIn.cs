@@ -20,6 +20,8 @@ internal sealed class EmbeddedStandIn : IDisposable
 {
     private const string FolderName = "StandIn";
 
+    private const string LocalPlayerCountry = "Malta";
+
     /// <summary>The chips the local player starts with.</summary>
     private const long LocalPlayerChips = 5_000_000;
 
@@ -65,25 +67,28 @@ internal sealed class EmbeddedStandIn : IDisposable
     }
 
     /// <summary>
-    /// Until the game has its login screens: when no login is saved, creates a player on this
-    /// stand-in with fresh random ids and saves its login, so the game starts signed in.
+    /// Until the game has its login screens: when no login reads, creates a player on this
+    /// stand-in with fresh random ids and saves its login, so the game starts signed in. A saved
+    /// login that does not read (damaged, or a folder in its place) is set aside first.
     /// </summary>
     public void SignInLocalPlayer(DataFolder dataFolder, Log log)
     {
         var login = new UserLoginFile(dataFolder, log);
-        if (login.Exists)
+        if (login.TryRead(out _))
         {
             log.Info("A login is saved already; the local stand-in player is not created");
             return;
         }
+        if (login.Exists || dataFolder.IsFolder(UserLoginFile.FileName))
+            log.Warning($"The saved login does not read; it is set aside as {dataFolder.SetAside(UserLoginFile.FileName)}");
         var player = new Player
         {
             Id = RandomNumberGenerator.GetHexString(24, lowercase: true),
             PlayerId = "LOCAL-" + RandomNumberGenerator.GetInt32(1000, 10000),
             SessionId = Guid.NewGuid().ToString(),
             Name = "Local Player",
-            Country = "Malta",
-            Gender = "female",
+            Country = StandInServer.CountryId(LocalPlayerCountry),
+            Gender = "f",
             ProfilePicture = "Avatar_1",
             AvailableChips = LocalPlayerChips,
             // The lobby accepts an account only on the device it is bound to.

@@ -73,7 +73,7 @@ internal sealed class WindowGame : Game
         GraphicsDevice.Clear(Microsoft.Xna.Framework.Color.Black);
         GraphicsDevice.Present();
         _renderer = new DrawListRenderer(GraphicsDevice, _fonts);
-        _input = new InputPump(Window, _engine.TryGetService<InputQueue>);
+        _input = new InputPump(Window, _engine.TryGetService<InputQueue>, _engine.Log);
         Initialized?.Invoke();
     }
 
@@ -82,7 +82,7 @@ internal sealed class WindowGame : Game
         if (LimitReached) return;
         var backBuffer = GraphicsDevice.PresentationParameters;
         _draw.Viewport.SetWindowSize(backBuffer.BackBufferWidth, backBuffer.BackBufferHeight);
-        _input!.PollMouse();
+        _input!.PushPointer();
         _engine.Loop.RunFrame(gameTime.ElapsedGameTime.TotalSeconds);
         Audio?.ReleaseFinished();
         FramesRun++;

@@ -7,6 +7,8 @@ using Platform.MonoGame.Audio;
 using Platform.MonoGame.Input;
 using Platform.MonoGame.Text;
 
+using Platform.MonoGame.Rendering;
+
 namespace Platform.MonoGame;
 
 /// <summary>
@@ -89,6 +91,7 @@ public sealed class WindowHost : IDisposable
     {
         _game.Audio?.Dispose();
         _game.Dispose();
+        StaleContexts.Forget();
         _fonts.Dispose();
     }
 

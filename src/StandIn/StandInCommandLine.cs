@@ -56,7 +56,7 @@ internal static class StandInCommandLine
 
     public static string DefaultDataFolder()
     {
-        var root = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData);
+        var root = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create);
         return Path.Combine(root.Length > 0 ? root : Environment.CurrentDirectory, "StandIn");
     }
 }

@@ -1,3 +1,4 @@
+using Newtonsoft.Json.Linq;
 using System.Net;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
@@ -65,6 +66,14 @@ public sealed class StandInServer : IAsyncDisposable
 
     /// <summary>The Socket.IO game server: its handlers, connections and rooms.</summary>
     public SocketServer Realtime { get; }
+
+    /// <summary>The "_id" its country list gives the country <paramref name="name"/>, or the first country's when none has that name.</summary>
+    public static string CountryId(string name)
+    {
+        var countries = Rest.RestData.Countries().OfType<JObject>().ToList();
+        var country = countries.FirstOrDefault(c => (string?)c["name"] == name) ?? countries[0];
+        return (string)country["_id"]!;
+    }
 
     /// <summary>The server's endpoint groups, one line each.</summary>
     private static IEndpointGroup[] Groups() =>

@@ -13,9 +13,14 @@ internal static class AppProcess
     public static string AppDirectory => typeof(AppProcess).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
         .Single(a => a.Key == "AppDirectory").Value!;
 
-    public static async Task<Result> RunAsync(TimeSpan budget, params string[] args)
+    public static Task<Result> RunAsync(TimeSpan budget, params string[] args) => RunAsync(budget, new Dictionary<string, string?>(), args);
+
+    /// <summary>Runs the App with <paramref name="environment"/> changed (a null value removes the variable).</summary>
+    public static async Task<Result> RunAsync(TimeSpan budget, IReadOnlyDictionary<string, string?> environment, params string[] args)
     {
-        using var process = Process.Start(StartInfo(args))!;
+        var start = StartInfo(args);
+        foreach (var (name, value) in environment) start.Environment[name] = value;
+        using var process = Process.Start(start)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
         using var cancel = new CancellationTokenSource(budget);

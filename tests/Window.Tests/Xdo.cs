@@ -36,6 +36,12 @@ internal sealed class Xdo
         }
     }
 
+    /// <summary>
+    /// Moves the pointer to the screen's top-left corner, off where the App's window opens, so a test
+    /// that pushes its own pointer events meets no real motion left over from an earlier test.
+    /// </summary>
+    public static void ParkPointer() => Run(allowFailure: false, "mousemove", "0", "0");
+
     /// <summary>Starts looking for the window of <paramref name="processId"/> off the calling thread (for an App whose frame loop runs on it).</summary>
     public static Task<Xdo> FindWindowAsync(int processId, TimeSpan timeout) => Task.Run(() => FindWindow(processId, timeout));
 
@@ -53,18 +59,16 @@ internal sealed class Xdo
     /// <summary>Gives the window the keyboard focus (there is no window manager under Xvfb to activate it).</summary>
     public void Focus() => Run(allowFailure: false, "windowfocus", "--sync", WindowId);
 
+    // No --sync: it waits for motion, which never comes when the pointer is already there.
     /// <summary>Moves the pointer to (<paramref name="x"/>, <paramref name="y"/>) in window pixels.</summary>
-    public void MoveTo(int x, int y) => Run(allowFailure: false, "mousemove", "--sync", "--window", WindowId, Text(x), Text(y));
+    public void MoveTo(int x, int y) => Run(allowFailure: false, "mousemove", "--window", WindowId, Text(x), Text(y));
 
     /// <summary>
-    /// Moves there and clicks: press and release in one xdotool call, microseconds apart, so both
-    /// land within one frame. Button 1 is the left button.
+    /// Moves there and clicks, in one xdotool call: the press and release come microseconds apart,
+    /// so both land within one frame. Button 1 is the left button.
     /// </summary>
-    public void Click(int x, int y, int button = 1)
-    {
-        MoveTo(x, y);
-        Run(allowFailure: false, "click", Text(button));
-    }
+    public void Click(int x, int y, int button = 1) =>
+        Run(allowFailure: false, "mousemove", "--window", WindowId, Text(x), Text(y), "click", Text(button));
 
     /// <summary>Presses a mouse button where the pointer is and holds it.</summary>
     public void Press(int button = 1) => Run(allowFailure: false, "mousedown", Text(button));

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using Platform.Logging;
 
 namespace Platform.Resources;
 
@@ -24,11 +25,7 @@ internal static class ResourcePath
     }
 
     /// <summary>The path for a log line: control characters shown as '?', long paths cut.</summary>
-    public static string Printable(string path)
-    {
-        var shown = new string(path.Select(c => char.IsControl(c) ? '?' : c).ToArray());
-        return shown.Length <= 120 ? shown : shown[..120] + "…";
-    }
+    public static string Printable(string path) => LogClip.Clip(path, 120, control: '?');
 
     private static string Problem(string path)
     {

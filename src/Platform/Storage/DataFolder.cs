@@ -23,7 +23,8 @@ public sealed class DataFolder
     public static string Resolve(string configured, string appFolderName)
     {
         if (configured.Length > 0) return Path.GetFullPath(configured, AppContext.BaseDirectory);
-        var userData = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData);
+        // Created when missing: a new account or a container has none yet, and the default would give "".
+        var userData = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create);
         if (userData.Length == 0)
             throw new InvalidOperationException(
                 "The platform has no per-user application data folder; set DataFolder in the settings file.");
@@ -64,13 +65,24 @@ public sealed class DataFolder
     public void Delete(string name) => File.Delete(PathOf(name));
 
     /// <summary>
-    /// Moves a damaged file out of the way as <paramref name="name"/> + <see cref="SetAsideSuffix"/>
-    /// (replacing an older copy), so rewriting the name loses nothing; returns that name.
+    /// Moves a damaged file, or a folder standing in a file's place, out of the way as
+    /// <paramref name="name"/> + <see cref="SetAsideSuffix"/> (replacing an older copy), so rewriting
+    /// the name loses nothing; returns that name.
     /// </summary>
     public string SetAside(string name)
     {
         var aside = name + SetAsideSuffix;
-        File.Move(PathOf(name), PathOf(aside), overwrite: true);
+        if (!Directory.Exists(PathOf(name)))
+        {
+            File.Move(PathOf(name), PathOf(aside), overwrite: true);
+            return aside;
+        }
+        if (Directory.Exists(PathOf(aside))) Directory.Delete(PathOf(aside), recursive: true);
+        else File.Delete(PathOf(aside));
+        Directory.Move(PathOf(name), PathOf(aside));
         return aside;
     }
+
+    /// <summary>Whether a folder stands where the file <paramref name="name"/> belongs.</summary>
+    public bool IsFolder(string name) => Directory.Exists(PathOf(name));
 }

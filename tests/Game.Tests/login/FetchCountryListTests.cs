@@ -2,6 +2,7 @@ using Casino.Core.Startup;
 using Casino.Login;
 using Casino.Login.Records;
 using Casino.Net.Rest;
+using Casino.Tests.Net.Rest;
 using Platform.Logging;
 using Platform.Storage;
 using Platform.Storage.Nrbf;
@@ -82,5 +83,32 @@ public sealed class FetchCountryListTests
         Assert.True(Casino.Core.Scenes.LoadScene.instance!.GeneralPopUpObject.ActiveSelf);
         Assert.Equal(GenericPopUpPanelScript.CouldNotConnect, GenericPopUpPanelScript.instance!.MessageText.Value);
         Assert.Equal(0f, LoadingProgressSc.instance!.CurrentValue);
+    }
+
+    [Theory]
+    [InlineData("random bytes")]
+    [InlineData("a folder")]
+    [InlineData("a folder with a file in it")]
+    public async Task A_damaged_or_misplaced_file_is_set_aside_or_dropped_and_fetched_again(string damage)
+    {
+        await using var game = await RestGame.StartAsync(restOnStandIn: true);
+        var folder = game.Host.DataFolder;
+        var path = folder.PathOf(CountryListFile.FileName);
+        switch (damage)
+        {
+            case "random bytes": File.WriteAllBytes(path, [0x00, 0x01, 0x7f, 0xfe, 0x42]); break;
+            case "a folder": Directory.CreateDirectory(path); break;
+            default: Directory.CreateDirectory(path); File.WriteAllText(Path.Combine(path, "kept.txt"), "mine"); break;
+        }
+
+        FetchCountryList.instance!.InitializeCountryList();
+        game.Host.StepUntil("the country list to be read", () => FetchCountryList.instance.country_Obj is not null, 600);
+
+        Assert.Contains(FetchCountryList.instance.country_Obj!.data, c => c.name == "Afghanistan");
+        Assert.True(File.Exists(path));
+        if (damage.StartsWith("a folder", StringComparison.Ordinal))
+            Assert.True(Directory.Exists(path + DataFolder.SetAsideSuffix), "The folder was not set aside.");
+        if (damage == "a folder with a file in it")
+            Assert.Equal("mine", File.ReadAllText(Path.Combine(path + DataFolder.SetAsideSuffix, "kept.txt")));
     }
 }

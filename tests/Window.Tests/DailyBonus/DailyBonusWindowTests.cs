@@ -18,7 +18,7 @@ namespace Window.Tests.DailyBonus;
 /// bonus counts its rewards, the wheel spins and pays, the operator credits the total; then the
 /// daily check shows the countdown and an operator's gift, whose OK is pressed through X input.
 /// </summary>
-[Collection(WindowCollection.Name)]
+[Collection(AppCollection.Name)]
 public sealed class DailyBonusWindowTests : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);

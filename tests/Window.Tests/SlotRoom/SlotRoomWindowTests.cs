@@ -9,7 +9,7 @@ namespace Window.Tests.SlotRoom;
 /// The App in its own window with the embedded stand-in: a signed-in player walks from the lobby
 /// into every theme's slot room in turn, spins once, and goes Home.
 /// </summary>
-[Collection(WindowCollection.Name)]
+[Collection(AppCollection.Name)]
 public sealed class SlotRoomWindowTests : IDisposable
 {
     private static readonly string[] Themes =
@@ -27,6 +27,8 @@ public sealed class SlotRoomWindowTests : IDisposable
     {
         Assert.True(CommandLine.TryParse(["--data-folder", _dataFolder, "--stand-in-player", "--frames", $"{FrameBudget}"],
             out var options, out var error), error);
+        // The driver pushes its own taps; a real pointer over the window would move between press and release.
+        Xdo.ParkPointer();
         var logs = new MemoryLogSink();
         var ledger = PlayerStore.Open(Path.Combine(_dataFolder, "StandIn"));
         RoomDriver driver;

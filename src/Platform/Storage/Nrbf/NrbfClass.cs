@@ -39,7 +39,7 @@ public sealed class NrbfClass : IEnumerable<NrbfMember>, IEquatable<NrbfClass>
         ArgumentNullException.ThrowIfNull(type);
         if (Find(name) is not null) throw new ArgumentException($"Class {Name} already has a member '{name}'.", nameof(name));
         if (!type.Accepts(value))
-            throw new ArgumentException($"Member '{name}' is declared {type} but holds {Describe(value)}.", nameof(value));
+            throw new ArgumentException($"Member '{name}' is {type.Mismatch(value)}.", nameof(value));
         _members.Add(new NrbfMember(name, type, value));
     }
 
@@ -75,8 +75,12 @@ public sealed class NrbfClass : IEnumerable<NrbfMember>, IEquatable<NrbfClass>
     /// <summary>Adds a member the reader has already checked against its type.</summary>
     internal void AddChecked(NrbfMember member) => _members.Add(member);
 
-    internal static string Describe(object? value) =>
-        value is null ? "null" : NrbfType.TypeOf(value)?.ToString() ?? value.GetType().Name;
+    internal static string Describe(object? value) => value switch
+    {
+        null => "null",
+        char c when char.IsSurrogate(c) => "a lone surrogate Char",
+        _ => NrbfType.TypeOf(value)?.ToString() ?? value.GetType().Name,
+    };
 
     private NrbfMember? Find(string name) => _members.Find(m => m.Name == name);
 }

@@ -5,6 +5,9 @@ namespace Platform.Storage.Nrbf;
 /// <summary>Local files that hold one MS-NRBF message each.</summary>
 public static class NrbfFile
 {
+    /// <summary>How much of a refusal's reason a log line shows (it may name classes the file declares).</summary>
+    internal const int MaxReason = 300;
+
     /// <summary>
     /// Replaces the file at <paramref name="path"/> with <paramref name="record"/> atomically (see
     /// <see cref="AtomicFile"/>); <paramref name="ownerOnly"/> makes it readable by the user alone.
@@ -22,7 +25,7 @@ public static class NrbfFile
     {
         var result = ReadBytes(path, options, out var bytes) ?? NrbfReader.Read(bytes, options);
         if (result.Status == NrbfReadStatus.Damaged)
-            log.Warning($"{path} is damaged or foreign and is treated as missing: {result.Reason}");
+            log.Warning($"{path} is damaged or foreign and is treated as missing: {LogClip.Clip(result.Reason ?? "", MaxReason)}");
         return result;
     }
 

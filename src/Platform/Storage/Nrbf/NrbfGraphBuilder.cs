@@ -68,6 +68,6 @@ internal sealed class NrbfGraphBuilder(NrbfParsedGraph graph, NrbfReadOptions op
         var resolved = value is NrbfReference reference ? Lookup(reference.Id, depth + 1) : value;
         return declared.Accepts(resolved)
             ? resolved
-            : throw new NrbfFormatException($"{where} is declared {declared} but holds {NrbfClass.Describe(resolved)}");
+            : throw new NrbfFormatException($"{where} is {declared.Mismatch(resolved)}");
     }
 }

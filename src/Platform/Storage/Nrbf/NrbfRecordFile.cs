@@ -6,7 +6,8 @@ namespace Platform.Storage.Nrbf;
 /// One record kept in the data folder as one MS-NRBF message: replaced atomically on write, read
 /// back through the allow-list of its options. A failed write or delete is logged and leaves the
 /// old file; a missing, damaged or foreign file reads as no record, logged in one line that names
-/// the file and the reason, never its contents.
+/// the file and the reason, never its contents. A folder in the file's place reads as no record
+/// and is set aside (one log line) when the record is next written.
 /// </summary>
 public abstract class NrbfRecordFile<T> where T : new()
 {
@@ -32,7 +33,11 @@ public abstract class NrbfRecordFile<T> where T : new()
 
     public void Write(T record)
     {
-        try { NrbfFile.Write(Path, ToMessage(record), _ownerOnly); }
+        try
+        {
+            if (_folder.IsFolder(_fileName)) Log.Warning($"{Path} is a folder; it is set aside as {_folder.SetAside(_fileName)}");
+            NrbfFile.Write(Path, ToMessage(record), _ownerOnly);
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"{Path} could not be written ({e.GetType().Name}: {e.Message})");
@@ -52,7 +57,7 @@ public abstract class NrbfRecordFile<T> where T : new()
         }
         catch (NrbfFormatException e)
         {
-            Log.Warning($"{Path} is damaged or foreign and is treated as missing: {e.Message}");
+            Log.Warning($"{Path} is damaged or foreign and is treated as missing: {LogClip.Clip(e.Message, NrbfFile.MaxReason)}");
             return false;
         }
     }

@@ -81,6 +81,27 @@ public sealed record NrbfType
         _ => Kind.ToString(),
     };
 
+    /// <summary>The name with every class's library, to tell apart two types whose names are alike.</summary>
+    public string FullName => Kind switch
+    {
+        NrbfTypeKind.Class => $"{ClassName} of library \"{Library}\"",
+        NrbfTypeKind.List => $"List<{Element!.FullName}>",
+        NrbfTypeKind.Array => $"{Element!.FullName}[]",
+        _ => ToString(),
+    };
+
+    /// <summary>
+    /// "declared X but holds Y" for a value this type does not accept: the two types by name, with
+    /// their libraries when the names alone look the same.
+    /// </summary>
+    public string Mismatch(object? value)
+    {
+        var held = TypeOf(value);
+        var (declared, holds) = (ToString(), NrbfClass.Describe(value));
+        if (declared == holds && held is not null) (declared, holds) = (FullName, held.FullName);
+        return $"declared {declared} but holds {holds}";
+    }
+
     private static bool IsSurrogate(object? value) => value is char c && char.IsSurrogate(c);
 
     private static NrbfType Checked(NrbfType element, string name)

@@ -33,6 +33,13 @@ public sealed class NrbfDamagedInputTests
         ["a member holding another type than declared"] = (
             [.. Header, .. Library, 0x05, .. I(1), .. S("Node"), .. I(1), .. S("next"), 0x04, .. S("Node"), .. I(2), .. I(2), 0x06, .. I(3), .. S("x"), 0x0B],
             NodeOptions, "declared Node but holds String"),
+        ["a member holding a class of the same name from another library"] = (
+            [
+                .. Header, .. Library, 0x0C, .. I(3), .. S(OtherLib),
+                0x05, .. I(1), .. S("Node"), .. I(1), .. S("next"), 0x04, .. S("Node"), .. I(2), .. I(2),
+                0x05, .. I(4), .. S("Node"), .. I(0), .. I(3), 0x0B,
+            ],
+            new(new NrbfAllowedClass("Node")), $"declared Node of library \"{Lib}\" but holds Node of library \"{OtherLib}\""),
         ["a library used before it is defined"] = (
             [.. Header, 0x05, .. I(1), .. S("Node"), .. I(0), .. I(7), 0x0B], NodeOptions, "before it is defined"),
         ["an object id used twice"] = ([.. Header, 0x06, .. I(3), .. S("a"), 0x06, .. I(3), .. S("b"), 0x0B], Options, "used twice"),
