@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using Casino.Core.State;
 using Casino.Login.Records;
+using Platform.Device;
 using Platform.Logging;
 using Platform.Settings;
 using Platform.Storage;
@@ -62,8 +63,9 @@ internal sealed class EmbeddedStandIn : IDisposable
     }
 
     /// <summary>
-    /// Until the game has its login screens: when no login is saved, creates a player on this
-    /// stand-in with fresh random ids and saves its login, so the game starts signed in.
+    /// A shortcut past the login screens: when no login is saved, creates a player on this stand-in
+    /// with fresh random ids, bound to this data folder's device, and saves its login, so the game
+    /// starts signed in.
     /// </summary>
     public void SignInLocalPlayer(DataFolder dataFolder, Log log)
     {
@@ -83,6 +85,7 @@ internal sealed class EmbeddedStandIn : IDisposable
             Gender = "female",
             ProfilePicture = "Avatar_1",
             AvailableChips = LocalPlayerChips,
+            DeviceKey = new DeviceServices(PlatformKind.Android, dataFolder, new SystemUrlOpener(log), log).DeviceId,
         };
         PlayerStore.Open(_folder).Add(player);
         login.Write(new UserLoginData

@@ -27,6 +27,16 @@ public sealed record Player
     /// <summary>The "chips_flag" of the player's last booking ("loss" or "win"); "" before the first.</summary>
     public string LastChipsFlag { get; init; } = "";
 
+    /// <summary>The device the account is bound to ("" for none); a sign-up from that device finds this account.</summary>
+    public string DeviceKey { get; init; } = "";
+
+    /// <summary>The Facebook user id of a Facebook account; "" for a guest.</summary>
+    public string SocialId { get; init; } = "";
+
+    public string City { get; init; } = "";
+
+    public int Age { get; init; }
+
     /// <summary>Whether <paramref name="sessionId"/> is this player's current session (compared in constant time).</summary>
     public bool HasSession(string sessionId) =>
         CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(SessionId), Encoding.UTF8.GetBytes(sessionId));

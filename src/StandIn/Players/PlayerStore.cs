@@ -12,14 +12,26 @@ public sealed class PlayerStore
 {
     public const string FileName = "players.db";
 
-    private const string Columns = "_id, player_id, session_id, name, country, gender, profile_picture, available_chips, level, xp, last_chips_flag";
+    private const string Columns = "_id, player_id, session_id, name, country, gender, profile_picture, available_chips, level, xp, last_chips_flag, device_key, social_id, city, age";
 
     /// <summary>Columns added after the first release of the table, with the value that older rows get.</summary>
     private static readonly (string Name, string Definition)[] AddedColumns =
     [
         ("xp", "xp INTEGER NOT NULL DEFAULT 0"),
         ("last_chips_flag", "last_chips_flag TEXT NOT NULL DEFAULT ''"),
+        ("device_key", "device_key TEXT NOT NULL DEFAULT ''"),
+        ("social_id", "social_id TEXT NOT NULL DEFAULT ''"),
+        ("city", "city TEXT NOT NULL DEFAULT ''"),
+        ("age", "age INTEGER NOT NULL DEFAULT 0"),
     ];
+
+    /// <summary>The columns a player can be looked up by besides its id.</summary>
+    public enum Key
+    {
+        PlayerId,
+        DeviceKey,
+        SocialId,
+    }
 
     private readonly string _connection;
 
@@ -49,7 +61,11 @@ public sealed class PlayerStore
                 available_chips INTEGER NOT NULL,
                 level INTEGER NOT NULL,
                 xp INTEGER NOT NULL DEFAULT 0,
-                last_chips_flag TEXT NOT NULL DEFAULT '')
+                last_chips_flag TEXT NOT NULL DEFAULT '',
+                device_key TEXT NOT NULL DEFAULT '',
+                social_id TEXT NOT NULL DEFAULT '',
+                city TEXT NOT NULL DEFAULT '',
+                age INTEGER NOT NULL DEFAULT 0)
             """);
         AddMissingColumns(connection);
         return store;
@@ -62,7 +78,7 @@ public sealed class PlayerStore
         try
         {
             using var connection = OpenConnection();
-            Execute(connection, $"INSERT INTO players ({Columns}) VALUES ($id, $player_id, $session_id, $name, $country, $gender, $picture, $chips, $level, $xp, $flag)",
+            Execute(connection, $"INSERT INTO players ({Columns}) VALUES ($id, $player_id, $session_id, $name, $country, $gender, $picture, $chips, $level, $xp, $flag, $device, $social, $city, $age)",
                 Values(player));
         }
         catch (SqliteException e) when (e.SqliteErrorCode == 19) // SQLITE_CONSTRAINT
@@ -76,6 +92,27 @@ public sealed class PlayerStore
     {
         using var connection = OpenConnection();
         return Find(connection, id);
+    }
+
+    /// <summary>
+    /// The first player (in id order) whose <paramref name="key"/> column holds <paramref name="value"/>;
+    /// null for none and for an empty value, which binds nobody.
+    /// </summary>
+    public Player? FindBy(Key key, string value)
+    {
+        if (value.Length == 0) return null;
+        var column = key switch
+        {
+            Key.PlayerId => "player_id",
+            Key.DeviceKey => "device_key",
+            _ => "social_id",
+        };
+        using var connection = OpenConnection();
+        using var command = connection.CreateCommand();
+        command.CommandText = $"SELECT {Columns} FROM players WHERE {column} = $value ORDER BY _id LIMIT 1";
+        command.Parameters.AddWithValue("$value", value);
+        using var reader = command.ExecuteReader();
+        return reader.Read() ? Read(reader) : null;
     }
 
     /// <summary>
@@ -94,7 +131,8 @@ public sealed class PlayerStore
             throw new InvalidOperationException($"{nameof(Update)} cannot change a player's id; {nameof(Add)} the other player instead.");
         Execute(connection, """
             UPDATE players SET player_id = $player_id, session_id = $session_id, name = $name, country = $country, gender = $gender,
-                profile_picture = $picture, available_chips = $chips, level = $level, xp = $xp, last_chips_flag = $flag
+                profile_picture = $picture, available_chips = $chips, level = $level, xp = $xp, last_chips_flag = $flag,
+                device_key = $device, social_id = $social, city = $city, age = $age
             WHERE _id = $id
             """, Values(after));
         transaction.Commit();
@@ -123,6 +161,10 @@ public sealed class PlayerStore
         Level = row.GetInt32(8),
         Xp = row.GetInt64(9),
         LastChipsFlag = row.GetString(10),
+        DeviceKey = row.GetString(11),
+        SocialId = row.GetString(12),
+        City = row.GetString(13),
+        Age = row.GetInt32(14),
     };
 
     private static (string Name, object Value)[] Values(Player player) =>
@@ -130,6 +172,7 @@ public sealed class PlayerStore
         ("$id", player.Id), ("$player_id", player.PlayerId), ("$session_id", player.SessionId), ("$name", player.Name),
         ("$country", player.Country), ("$gender", player.Gender), ("$picture", player.ProfilePicture),
         ("$chips", player.AvailableChips), ("$level", player.Level), ("$xp", player.Xp), ("$flag", player.LastChipsFlag),
+        ("$device", player.DeviceKey), ("$social", player.SocialId), ("$city", player.City), ("$age", player.Age),
     ];
 
     private static void AddMissingColumns(SqliteConnection connection)

@@ -15,5 +15,6 @@ static class SpriteCatalog
         .. Coins.All(),
         .. Plates.All(),
         .. Backgrounds.All(),
+        .. Avatars.All(),
     ];
 }
