@@ -2,6 +2,7 @@ using Casino.Core.Popups;
 using Casino.Core.Scenes;
 using Casino.Core.State;
 using Platform.Objects;
+using Platform.Storage;
 
 namespace Casino.Lobby;
 
@@ -34,6 +35,11 @@ public sealed class DashboardManager : Behaviour
         scenes.StartCoroutine(scenes.FadeOutTransitionImage(firstRunDone));
     }
 
-    /// <summary>The transition has faded out; the lobby has nothing to do then yet.</summary>
-    public void MidTransitionComplete() { }
+    /// <summary>The transition has faded out: a player without an account past the tutorial is offered the login options.</summary>
+    public void MidTransitionComplete()
+    {
+        var prefs = Engine.GetService<Preferences>();
+        if (prefs.GetInt(PlayerPrefsNameclass.UserLoggedIn) == 0 && prefs.GetInt(PlayerPrefsNameclass.FirstTimeInstall) == 1)
+            Casino.Login.InitLoginOptionPanel.OpenLoginOptions();
+    }
 }

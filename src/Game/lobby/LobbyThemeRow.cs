@@ -4,6 +4,7 @@ using Casino.Core.Scenes;
 using Casino.Core.State;
 using Casino.Lobby.Records;
 using Casino.Net.Realtime;
+using Casino.Net.Rest;
 using Platform.Objects;
 using Platform.UI.Widgets;
 
@@ -12,7 +13,8 @@ namespace Casino.Lobby;
 /// <summary>
 /// Temporary, until the lobby's theme tiles exist: a row of buttons on the lobby. A signed-in
 /// player gets one button per theme of the theme table, which does what a tile does; a guest gets
-/// one button that starts the tutorial. The row is laid out when the lobby starts.
+/// one button that starts the tutorial. The row is laid out when the lobby starts, and again when
+/// the own profile arrives (a player who signs in on the lobby gets the themes).
 /// </summary>
 public sealed class LobbyThemeRow : Behaviour
 {
@@ -23,9 +25,21 @@ public sealed class LobbyThemeRow : Behaviour
     private const float Spacing = 400f;
     private const float RowGap = 150f;
 
-    protected override void Start()
+    protected override void OnEnable() => APIResponse.mProfileDetailsDataFetched += LayOut;
+
+    protected override void OnDisable() => APIResponse.mProfileDetailsDataFetched -= LayOut;
+
+    protected override void Start() => LayOut();
+
+    private bool? _laidOutSignedIn;
+
+    private void LayOut()
     {
-        if (AppSpecficData.instance?.IsSignedIn() == true) AddThemeButtons();
+        var signedIn = AppSpecficData.instance?.IsSignedIn() == true;
+        if (_laidOutSignedIn == signedIn) return;
+        _laidOutSignedIn = signedIn;
+        foreach (var child in GameObject.Children.ToList()) Engine.Destroy(child);
+        if (signedIn) AddThemeButtons();
         else AddButton(TutorialButton, "PLAY THE TUTORIAL", Vector2.Zero, TutorialClick);
     }
 

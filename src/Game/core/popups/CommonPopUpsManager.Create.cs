@@ -27,6 +27,7 @@ public sealed partial class CommonPopUpsManager
         manager._tapSource.PlayOnAwake = false;
         manager._tapClip = LoadTapSound(engine);
         var builder = new PopUpBuilder(manager.GameObject, table.art);
+        manager.Avatars.AddRange(Casino.Login.AvatorBtnFunctionality.LoadAvatars(builder));
         foreach (var entry in table.common) manager.PopUpUILists.Add(BuildPanel(builder, entry)?.GameObject);
         return manager;
     }
@@ -40,9 +41,19 @@ public sealed partial class CommonPopUpsManager
     /// <summary>The panels built so far, by index.</summary>
     private static PopUpPanel? BuildPanel(PopUpBuilder builder, PopUpEntry entry) => entry.index switch
     {
+        Casino.Login.InitialLoginSc.PopUpIndex => Casino.Login.InitialLoginSc.Build(builder, entry),
         ComingSoonSc.PopUpIndex => ComingSoonSc.Build(builder, entry),
+        Casino.Login.AvatorBtnFunctionality.PopUpIndex => Casino.Login.AvatorBtnFunctionality.Build(builder, entry),
+        Casino.Login.HelpPopUpMAnager.PopUpIndex => Casino.Login.TextPagePopUp.Build<Casino.Login.HelpPopUpMAnager>(builder, entry, "HELP & CONTACT"),
+        Casino.Login.AboutPopUpManager.PopUpIndex => Casino.Login.TextPagePopUp.Build<Casino.Login.AboutPopUpManager>(builder, entry, "ABOUT"),
+        Casino.Login.PrivacyPolicyPopUpManager.PopUpIndex =>
+            Casino.Login.TextPagePopUp.Build<Casino.Login.PrivacyPolicyPopUpManager>(builder, entry, "PRIVACY POLICY"),
+        Casino.Login.TnCPopUpManager.PopUpIndex => Casino.Login.TextPagePopUp.Build<Casino.Login.TnCPopUpManager>(builder, entry, "TERMS OF SERVICE"),
         GenericContentPanelScript.PopUpIndex => MessagePopUpPanel.Build<GenericContentPanelScript>(builder, entry),
         Casino.Login.InitPrivacyPanelScript.PopUpIndex => Casino.Login.InitPrivacyPanelScript.Build(builder, entry),
+        Casino.Login.InitLoginOptionPanel.PopUpIndex => Casino.Login.InitLoginOptionPanel.Build(builder, entry),
+        Casino.Login.OldPlayerID_FetchPanelScript.PopUpIndex => Casino.Login.OldPlayerID_FetchPanelScript.Build(builder, entry),
+        Casino.Login.LoggedOutPanel.PopUpIndex => Casino.Login.LoggedOutPanel.Build(builder, entry),
         Casino.Slot.Popups.LevelUpPanelScript.PopUpIndex => Casino.Slot.Popups.LevelUpPanelScript.Build(builder, entry),
         Casino.Slot.Popups.GameBetOptionPanelScript.PopUpIndex => Casino.Slot.Popups.GameBetOptionPanelScript.Build(builder, entry),
         _ => null,
