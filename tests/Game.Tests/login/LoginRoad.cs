@@ -98,12 +98,27 @@ internal sealed class LoginRoad : IAsyncDisposable
         Host.StepSeconds(FadeIn);
     }
 
-    /// <summary>From the login options: START FRESH, then PLAY with the sign-up's fields as they are.</summary>
-    public void SignUpAsGuest()
+    /// <summary>A start after the tutorial without an account: the start decision leads to the lobby, which offers the login options.</summary>
+    public void ToLoginOptionsPastTutorial()
+    {
+        Host.Engine.GetService<Platform.Storage.Preferences>().SetInt(PlayerPrefsNameclass.FirstTimeInstall, 1);
+        Host.StepUntil("the login options in the lobby", () => Scene == GameSceneRegistry.Lobby && Shows(InitLoginOptionPanel.PopUpIndex)
+            && !LoadScene.instance!.TransitionImage.GameObject.ActiveSelf, 900);
+        Host.StepSeconds(FadeIn);
+    }
+
+    /// <summary>From the login options to the sign-up panel, past its fade-in.</summary>
+    public void ToSignUpPanel()
     {
         Host.Click(StartFresh);
         Host.StepUntil("the sign-up panel", () => Shows(InitialLoginSc.PopUpIndex) && !Shows(InitLoginOptionPanel.PopUpIndex), 120);
         Host.StepSeconds(FadeIn);
+    }
+
+    /// <summary>From the login options: START FRESH, then PLAY with the sign-up's fields as they are.</summary>
+    public void SignUpAsGuest()
+    {
+        ToSignUpPanel();
         Host.Click(Play);
         StepUntilSignedInLobby();
     }
