@@ -66,7 +66,7 @@ internal static class LoginEndpoints
             return RestReply.Envelope(SignUpName, "201", DeviceTaken, LoginReply.OldAccount(bound));
         if (bound is not null) Unbind(players, bound);
         var player = Create(players, form, socialId: "");
-        log.Info($"<color=green>REST signUp: new guest account {player.PlayerId}</color>");
+        log.Info("<color=green>REST signUp: a new guest account</color>");
         return RestReply.Envelope(SignUpName, "200", RestReply.Success, LoginReply.Data(player));
     }
 
@@ -90,7 +90,7 @@ internal static class LoginEndpoints
             return RestReply.Envelope(SocialLoginName, "201", SocialTaken, LoginReply.OldSocialAccount(bound));
         if (bound is not null) Unbind(players, bound);
         var player = Create(players, form, socialId);
-        log.Info($"<color=green>REST socialLogin: new Facebook account {player.PlayerId}</color>");
+        log.Info("<color=green>REST socialLogin: a new Facebook account</color>");
         return RestReply.Envelope(SocialLoginName, "200", RestReply.Success, LoginReply.Data(player, firstFacebookLogin: true));
     }
 
@@ -112,7 +112,7 @@ internal static class LoginEndpoints
         }
         var first = own.SocialId.Length == 0;
         var linked = players.Update(own.Id, p => p with { SocialId = socialId })!;
-        log.Info($"<color=green>REST mergeToFb: account {linked.PlayerId} linked with Facebook</color>");
+        log.Info("<color=green>REST mergeToFb: an account linked with Facebook</color>");
         return RestReply.Envelope(MergeName, "200", RestReply.Success, LoginReply.Data(linked, first));
     }
 
@@ -125,7 +125,7 @@ internal static class LoginEndpoints
             return RestReply.Envelope(PlayerIdName, "201", NotFoundText, new JObject());
         }
         var moved = Bind(players, player, form.DeviceKey);
-        log.Info($"<color=green>REST loginbyPlayerId: account {moved.PlayerId} restored on a device</color>");
+        log.Info("<color=green>REST loginbyPlayerId: an account restored on a device</color>");
         return RestReply.Envelope(PlayerIdName, "200", RestReply.Success, LoginReply.Data(moved));
     }
 

@@ -7,8 +7,8 @@ namespace Casino.Net.Rest;
 
 /// <summary>
 /// Reply bodies and addresses as they may appear in a log line: the values of secret keys
-/// (session ids, tokens, API keys, passwords) at any depth replaced, the API key itself never
-/// shown, everything on one line and clipped.
+/// (session ids, tokens, API keys, passwords, and Player-IDs, which restore an account on any
+/// device) at any depth replaced, the API key itself never shown, everything on one line and clipped.
 /// </summary>
 internal static partial class RestLogMask
 {
@@ -44,7 +44,8 @@ internal static partial class RestLogMask
     public static bool IsSecret(string key)
     {
         var name = key.ToLowerInvariant();
-        return name.EndsWith("session_id", StringComparison.Ordinal) || name.Contains("token") || name.Contains("password")
+        return name.EndsWith("session_id", StringComparison.Ordinal) || name.Replace("_", "").EndsWith("playerid", StringComparison.Ordinal)
+            || name.Contains("token") || name.Contains("password")
             || name.Contains("secret") || name.Replace("_", "") == "apikey";
     }
 
