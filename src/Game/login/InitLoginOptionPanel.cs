@@ -38,11 +38,12 @@ public sealed class InitLoginOptionPanel : PopUpPanel
     internal static InitLoginOptionPanel Build(PopUpBuilder builder, PopUpEntry entry)
     {
         var panel = builder.Panel<InitLoginOptionPanel>(entry, new Vector2(1400, 820));
-        builder.Title(panel, TitleText);
+        // The panel opens at 0.85: a larger title reads like the other popups'.
+        builder.Title(panel, TitleText).FontSize = 60;
         var body = panel.MainPopUp.GameObject;
         LoginUi.Label(body, "Content", BodyText, 44, new Vector2(1160, 200), new Vector2(0, 170));
-        LoginUi.Image(body, "Coins", "Sprites/coin_0", new Vector2(150, 150), new Vector2(-330, -30)).RaycastTarget = false;
-        LoginUi.Image(body, "Profile", "Sprites/Avatar_1", new Vector2(170, 170), new Vector2(330, -30)).RaycastTarget = false;
+        LoginUi.Image(body, "Coins", "Sprites/coin_0", new Vector2(190, 190), new Vector2(-330, -20)).RaycastTarget = false;
+        LoginUi.Image(body, "Profile", "Sprites/Avatar_1", new Vector2(200, 200), new Vector2(330, -20)).RaycastTarget = false;
         LoginUi.Button(body, "StartFreshBtn", "START FRESH", LoginUi.GreenButton, new Vector2(480, 140), new Vector2(-330, -240), panel.OpenStartFresh_Panel, 50);
         LoginUi.Button(body, "OldPlayerIdBtn", "OLD PLAYER ID", LoginUi.GoldButton, new Vector2(480, 140), new Vector2(330, -240), panel.OpenOldPlayerID_Panel, 50);
         return panel;

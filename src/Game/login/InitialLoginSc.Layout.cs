@@ -30,17 +30,17 @@ public sealed partial class InitialLoginSc
         foreach (var path in new[] { "Sprites/toggle_off", "Sprites/toggle_on" })
             if (library.LoadSprite(path) is { } sprite) panel.MaleFemaleSwitchImageSet.Add(sprite);
 
-        LoginUi.RowLabel(body, "NameLabel", "NAME", 190, -80);
+        LoginUi.RowLabel(body, "NameLabel", "NAME", 190, -105);
         panel.ProfileName_Input = LoginUi.Input(body, "ProfileName_Input", DefaultName, FieldSize, new Vector2(FieldX, 190), limit: 20);
         panel.ProfileName_Input.OnValueChanged.AddListener(panel.ProfileNameInputOnValueChanged);
-        LoginUi.RowLabel(body, "AgeLabel", "AGE", 95, -80);
+        LoginUi.RowLabel(body, "AgeLabel", "AGE", 95, -105);
         panel.Age_Input = LoginUi.Input(body, "Age_Input", DefaultAge.ToString(System.Globalization.CultureInfo.InvariantCulture), FieldSize,
             new Vector2(FieldX, 95), ContentType.IntegerNumber, 3);
         panel.Age_Input.OnValueChanged.AddListener(panel.AgeInputOnValueChanged);
-        LoginUi.RowLabel(body, "CityLabel", "CITY", 0, -80);
+        LoginUi.RowLabel(body, "CityLabel", "CITY", 0, -105);
         panel.City_Input = LoginUi.Input(body, "City_Input", DefaultCity, FieldSize, new Vector2(FieldX, 0), limit: 30);
         panel.City_Input.OnValueChanged.AddListener(panel.CityInputOnValueChanged);
-        LoginUi.RowLabel(body, "CountryLabel", "COUNTRY", -95, -80);
+        LoginUi.RowLabel(body, "CountryLabel", "COUNTRY", -95, -105);
         panel.CountryDropdown = LoginUi.Dropdown(body, "CountryDropdown", new Vector2(340, 80), new Vector2(FieldX - 50, -95));
         panel.CountryDropdown.OnValueChanged.AddListener(_ => panel.OnValueChangedForCountryDropDown());
         panel.CountryCodeText = LoginUi.Label(body, "CountryCode", "", 34, new Vector2(90, 70), new Vector2(FieldX + 175, -95), color: LoginUi.Gold);

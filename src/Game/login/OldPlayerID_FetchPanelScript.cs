@@ -71,7 +71,7 @@ public sealed class OldPlayerID_FetchPanelScript : PopUpPanel
     internal static OldPlayerID_FetchPanelScript Build(PopUpBuilder builder, PopUpEntry entry)
     {
         var panel = builder.Panel<OldPlayerID_FetchPanelScript>(entry, new Vector2(1400, 820));
-        builder.Title(panel, "OLD PLAYER ID");
+        builder.Title(panel, "OLD PLAYER ID").FontSize = 60;
         var body = panel.MainPopUp.GameObject;
         LoginUi.Label(body, "Content", "Enter the Player-ID shown on the profile of your account.", 44, new Vector2(1160, 160), new Vector2(0, 180));
         panel.PlayerID_Input = LoginUi.Input(body, "PlayerID_Input", "Player-ID", new Vector2(820, 120), new Vector2(-110, 0), limit: 40);
