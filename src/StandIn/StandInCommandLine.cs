@@ -14,7 +14,7 @@ internal static class StandInCommandLine
 {
     public const int DefaultPort = 8443;
 
-    public const string Usage = "usage: StandIn [--port N] [--data FOLDER] [--api-key KEY]";
+    public const string Usage = "usage: StandIn [--port N] [--data FOLDER] [--api-key KEY]\n       StandIn grant-gift --player ID [--chips N] [--woc N] [--xp-type N --xp-hours N] [--data FOLDER]";
 
     /// <summary>False with a reason for an unknown option, a missing value or a bad port; "--help" gives false and no reason.</summary>
     public static bool TryParse(string[] args, Log log, [NotNullWhen(true)] out StandInOptions? options, out string error)
@@ -51,7 +51,7 @@ internal static class StandInCommandLine
         return true;
     }
 
-    private static string DefaultDataFolder()
+    public static string DefaultDataFolder()
     {
         var root = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData);
         return Path.Combine(root.Length > 0 ? root : Environment.CurrentDirectory, "StandIn");

@@ -62,6 +62,7 @@ public sealed class StandInServer : IAsyncDisposable
     [
         new SocketEndpoint(),
         new GameEvents(),
+        new Rewards.RewardEndpoints(),
         new Rest.RestEndpoints(),
         new Files.ProfanityListEndpoint(),
     ];
@@ -91,6 +92,7 @@ public sealed class StandInServer : IAsyncDisposable
         catch
         {
             await app.DisposeAsync();
+            await Players.PlayerStore.CloseAsync(options.DataFolder);
             stopping.Dispose();
             throw;
         }
@@ -106,6 +108,7 @@ public sealed class StandInServer : IAsyncDisposable
         await _stopping.CancelAsync();
         await _app.StopAsync();
         await _app.DisposeAsync();
+        await Players.PlayerStore.CloseAsync(_options.DataFolder);
         _stopping.Dispose();
         _options.Log.Info($"<color=green>Stand-in on port {Port} stopped</color>");
     }

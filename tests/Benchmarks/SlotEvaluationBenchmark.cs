@@ -1,11 +1,7 @@
 using BenchmarkDotNet.Attributes;
-using Casino.Core.Scenes;
-using Casino.Core.State;
 using Casino.Slot;
-using Casino.Slot.Features;
 using Platform.Headless;
-using Platform.Resources;
-using Platform.Storage;
+using Platform.Logging;
 
 namespace Benchmarks;
 
@@ -25,53 +21,43 @@ public class SlotEvaluationBenchmark
         [11, 11, 1, 1, 12],
     ];
 
-    private HeadlessHost _host = null!;
-    private LineManager_Col _lines = null!;
-    private SlotManager _slot = null!;
+    private const long Bet = 10_000;
+
+    private PayTableFile _file = null!;
+    private PayTable _payTable = null!;
+    private LineItem_Col[] _lines = null!;
+    private readonly List<LineItem_Col> _jackpotLines = new();
+    private readonly List<LineItem_Col> _rewardedLines = new();
+    private WinRules.Limits _limits;
     private SlotItem[][] _grid = null!;
     private Func<int, int, SlotItem> _cellAt = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        _host = new HeadlessHost();
-        var engine = _host.Engine;
-        var store = engine.CreateObject(nameof(AppSpecficData)).AddComponent<AppSpecficData>();
-        store.userLoginData.data._id = "player";
-        engine.GetService<Preferences>().SetInt(PlayerPrefsNameclass.UserLoggedIn, 1);
-        LoadScene.instance = new LoadScene { theme_Name = "SPACE" };
-        var features = engine.CreateObject(nameof(GameOperations_Col)).AddComponent<GameOperations_Col>();
-        (features.columnno, features.rowno) = (5, 3);
-        var text = engine.GetService<ResourceLibrary>().LoadText("Packages/space/" + PayTableFile.FileName);
-        var file = PayTableFile.Read(text, "space", 5, 3, engine.Log) ?? throw new InvalidOperationException("SPACE's paytable.json did not load");
-        // The line set on the theme's object as the builder makes it, but its lines on no object: a
-        // line on an object writes the jackpot combo's multiplier to the log, and the headless
-        // host's in-memory log would grow with every call and dominate the figure.
-        var theme = engine.CreateObject("SPACE");
-        theme.AddComponent(file.NewPayTable());
-        _lines = theme.AddComponent(file.NewLineManager());
-        _slot = engine.CreateObject(nameof(SlotManager)).AddComponent<SlotManager>();
-        file.ApplyTo(_slot);
-        _slot.totalBetAmount = 10_000;
-        _host.Step();
+        var text = File.ReadAllText(Path.Combine(ContentFolderLocator.Find(), "Packages", "space", PayTableFile.FileName));
+        _file = PayTableFile.Read(text, "space", 5, 3, new Log()) ?? throw new InvalidOperationException("SPACE's paytable.json did not load");
+        // The lines on no object: a line on an object writes the jackpot combo's multiplier to the log.
+        _payTable = _file.NewPayTable();
+        _lines = _file.NewLineManager().lineItemColScripts;
+        _limits = new WinRules.Limits(_file.MegaWinLowerLimit, _file.MegaWinUpperLimit, _file.BigWinLowerLimit, _file.BigWinUpperLimit);
         _grid = Enumerable.Range(0, 5).Select(c => new[] { new SlotItem() }.Concat(Rows.Select(r => Cell(r[c]))).ToArray()).ToArray();
         _cellAt = (column, row) => _grid[column][row];
     }
 
-    [GlobalCleanup]
-    public void Cleanup() => _host.Dispose();
-
     [Benchmark]
     public WinClass EvaluateGrid()
     {
-        foreach (var line in _lines.PlayedLines) line.Reset();
-        _slot.rewardedJackpotLines.Clear();
-        _lines.SetLinesItems(_cellAt);
-        if (_lines.CheckForJackPot()) return WinClass.jackpot;
-        _lines.TraceForJackpotWildNormalCombinations();
-        _lines.TraceForCombinations();
-        _slot.currentSpinWinningAmount = _lines.SumLineWins();
-        return _lines.CheckForSpecialEffect();
+        var played = _lines.AsSpan(0, _file.noOfLinesSelected);
+        foreach (var line in played) line.Reset();
+        _jackpotLines.Clear();
+        LineRules.Bind(played, _cellAt);
+        if (LineRules.JackpotPossible(guest: false, signedIn: true, "SPACE", "SPACE", 5) && LineRules.JackpotLine(played, 5) is not null) return WinClass.jackpot;
+        LineRules.TraceJackpotCombos(played, _payTable, Bet);
+        LineRules.TraceCombinations(played, _payTable, Bet, "SPACE");
+        var win = LineRules.SumLineWins(_lines, _jackpotLines);
+        if (win > 0) LineRules.CollectRewardedLines(_lines, _jackpotLines, _rewardedLines);
+        return WinRules.Classify(win, Bet, _limits, WinRules.HasFiveCountLine(played));
     }
 
     private static SlotItem Cell(int id) => new()

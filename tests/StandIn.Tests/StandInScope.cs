@@ -10,9 +10,11 @@ internal sealed class StandInScope : IAsyncDisposable
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "standin-" + Guid.NewGuid().ToString("N"));
     private readonly TimeSpan _pingInterval;
     private readonly TimeSpan _pingTimeout;
+    private readonly TimeProvider _clock;
 
-    private StandInScope(TimeSpan pingInterval, TimeSpan pingTimeout)
+    private StandInScope(TimeSpan pingInterval, TimeSpan pingTimeout, TimeProvider clock)
     {
+        _clock = clock;
         _pingInterval = pingInterval;
         _pingTimeout = pingTimeout;
     }
@@ -23,9 +25,9 @@ internal sealed class StandInScope : IAsyncDisposable
 
     public string DataFolder => _folder;
 
-    public static async Task<StandInScope> StartAsync(TimeSpan? pingInterval = null, TimeSpan? pingTimeout = null)
+    public static async Task<StandInScope> StartAsync(TimeSpan? pingInterval = null, TimeSpan? pingTimeout = null, TimeProvider? clock = null)
     {
-        var scope = new StandInScope(pingInterval ?? TimeSpan.FromSeconds(25), pingTimeout ?? TimeSpan.FromSeconds(60));
+        var scope = new StandInScope(pingInterval ?? TimeSpan.FromSeconds(25), pingTimeout ?? TimeSpan.FromSeconds(60), clock ?? TimeProvider.System);
         scope.Server = await scope.StartServerAsync(0);
         return scope;
     }
@@ -49,5 +51,6 @@ internal sealed class StandInScope : IAsyncDisposable
         Log = new Log(Logs),
         PingInterval = _pingInterval,
         PingTimeout = _pingTimeout,
+        Clock = _clock,
     });
 }

@@ -11,7 +11,7 @@ namespace Casino.Lobby;
 /// <see cref="LoadScene"/>: once the lobby has loaded it removes the transition, with the daily
 /// bonus (common popup 0) on the first run and with every common popup closed afterwards.
 /// </summary>
-public sealed class DashboardManager : Behaviour
+public sealed partial class DashboardManager : Behaviour
 {
     private const int DailyBonusPopUp = 0;
 
@@ -19,12 +19,14 @@ public sealed class DashboardManager : Behaviour
     {
         LoadScene.mSceneLoaded += SceneIsLoaded;
         LoadScene.mLoadingTransitionComplete += MidTransitionComplete;
+        DailyBonusScript.mDailyBonusFinished += DailyBonusEventOver;
     }
 
     protected override void OnDisable()
     {
         LoadScene.mSceneLoaded -= SceneIsLoaded;
         LoadScene.mLoadingTransitionComplete -= MidTransitionComplete;
+        DailyBonusScript.mDailyBonusFinished -= DailyBonusEventOver;
     }
 
     public void SceneIsLoaded()

@@ -1,5 +1,4 @@
-using Newtonsoft.Json.Linq;
-using Platform.Json;
+using Casino.Core;
 using Platform.Logging;
 
 namespace Casino.Login;
@@ -17,17 +16,7 @@ internal static class TutorialContent
     private const string Key = "NoOfSpin_Limit";
 
     /// <summary>The spin limit from <paramref name="text"/> (the file's text, null when it is missing).</summary>
-    public static int ReadSpinLimit(string? text, Log log)
-    {
-        if (text is null) return Fallback(log, "the file is missing");
-        if (!JsonText.TryParseObject(text, out var values, out var error)) return Fallback(log, $"not read ({error})");
-        if (values[Key] is JValue { Type: JTokenType.Integer, Value: long n } && n is >= 1 and <= MaxSpinLimit) return (int)n;
-        return Fallback(log, $"{Key} must be a whole number from 1 to {MaxSpinLimit}");
-    }
-
-    private static int Fallback(Log log, string problem)
-    {
-        log.Error($"<color=red>content/{FilePath}: {problem}; the tutorial lasts {DefaultSpinLimit} spins</color>");
-        return DefaultSpinLimit;
-    }
+    public static int ReadSpinLimit(string? text, Log log) =>
+        SceneValueFile.Parse(text, FilePath, log, $"the tutorial lasts {DefaultSpinLimit} spins")
+            .Whole(Key, 1, MaxSpinLimit, DefaultSpinLimit);
 }

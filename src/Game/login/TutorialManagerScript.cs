@@ -66,7 +66,7 @@ public sealed partial class TutorialManagerScript : Behaviour
 
     protected override void OnEnable()
     {
-        instance = this;
+        RegisterInstance(() => instance, v => instance = v);
         var game = GameSpecificData.instance!;
         game.theme_Name = LoadScene.TutorialTheme;
         betAmountArray = game.Low_BetAmountArray;

@@ -57,7 +57,7 @@ public sealed class ColumnManager : Behaviour
     /// <summary>Raised once per spin, when the last column has stopped.</summary>
     public event Action? SpinComplete;
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => RegisterInstance(() => instance, v => instance = v);
 
     protected override void Start()
     {

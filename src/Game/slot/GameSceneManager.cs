@@ -20,7 +20,7 @@ public sealed class GameSceneManager : Behaviour, IRoomJoin
 
     protected override void OnEnable()
     {
-        instance = this;
+        RegisterInstance(() => instance, v => instance = v);
         LoadScene.mSceneLoaded += SceneLoaded;
         // A join registered before the scene (a stand-in of the link) keeps its place.
         if (Engine.TryGetService<IRoomJoin>() is null) Engine.SetService<IRoomJoin>(this);

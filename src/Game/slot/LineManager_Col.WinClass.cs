@@ -28,51 +28,29 @@ public sealed partial class LineManager_Col
     }
 
     /// <summary>The win lies in the mega range: MegaWinLowerLimit × bet ≤ win &lt; MegaWinUpperLimit × bet.</summary>
-    public bool CheckForSuperBigWin() => InRange(MegaWinLowerLimit, MegaWinUpperLimit);
+    public bool CheckForSuperBigWin() => WinRules.IsMegaWin(Slot.currentSpinWinningAmount, Slot.totalBetAmount, Limits);
 
     /// <summary>The win lies in the big range: BigWinLowerLimit × bet ≤ win &lt; BigWinUpperLimit × bet.</summary>
-    public bool CheckForBigWin() => InRange(BigWinLowerLimit, BigWinUpperLimit);
+    public bool CheckForBigWin() => WinRules.IsBigWin(Slot.currentSpinWinningAmount, Slot.totalBetAmount, Limits);
+
+    /// <summary>The class limits of this theme.</summary>
+    public WinRules.Limits Limits => new(MegaWinLowerLimit, MegaWinUpperLimit, BigWinLowerLimit, BigWinUpperLimit);
 
     /// <summary>Some played line has a count of 5.</summary>
-    public bool CheckForSpacialWin()
-    {
-        foreach (var line in PlayedLines)
-            if (line.count == 5) return true;
-        return false;
-    }
+    public bool CheckForSpacialWin() => WinRules.HasFiveCountLine(PlayedLines);
 
     /// <summary>The sound class of a win: 5X to 2X of the bet, or a plain win below 2X; none without a win.</summary>
-    public WinClass _CheckForWin_NX()
-    {
-        var (win, bet) = (Slot.currentSpinWinningAmount, Slot.totalBetAmount);
-        if (win < 1) return WinClass.none;
-        if (win >= 5 * bet) return WinClass.win5X;
-        if (win >= 4 * bet) return WinClass.win4X;
-        if (win >= 3 * bet) return WinClass.win3X;
-        return win >= 2 * bet ? WinClass.win2X : WinClass.plainWin;
-    }
+    public WinClass _CheckForWin_NX() => WinRules.TimesBet(Slot.currentSpinWinningAmount, Slot.totalBetAmount);
 
     /// <summary>In tournament play, a line of the last winning spin with exactly n matching cells meets "n of a Kind".</summary>
     private void CheckForTournaments_XofAKindTarget()
     {
         var slot = Slot;
         if (slot.mSpin_RTP_Enum != SlotManager.Spin_RTP_Enum.tournament) return;
-        var n = GameSpecificData.instance?.phaseTargets.target.name switch
-        {
-            "Three of a Kind" => 3,
-            "Four of a Kind" => 4,
-            "Five of a Kind" => 5,
-            _ => 0,
-        };
-        if (n == 0 || !rewardedLines.Exists(line => line.iconsMatching == n)) return;
+        var n = WinRules.XofAKindMet(GameSpecificData.instance?.phaseTargets.target.name ?? "", rewardedLines);
+        if (n == 0) return;
         if (n == 3) slot.IsThreeOfAKindHit = true;
         else if (n == 4) slot.IsFourOfAKindHit = true;
         else slot.IsFiveOfAKindHit = true;
-    }
-
-    private static bool InRange(int lower, int upper)
-    {
-        var (win, bet) = (Slot.currentSpinWinningAmount, Slot.totalBetAmount);
-        return (long)lower * bet <= win && win < (long)upper * bet;
     }
 }

@@ -17,7 +17,7 @@ public sealed partial class LineManager_Col : Behaviour
     public const long WheelOfChanceFreeSpinBet = 5_000_000;
 
     private const int FruitBonusLineRun = 3;
-    private const int FruitBonusSum = 15;
+    private const int FruitBonusLines = 5;
 
     public static LineManager_Col? instance;
 
@@ -37,7 +37,7 @@ public sealed partial class LineManager_Col : Behaviour
 
     private readonly Func<int, int, SlotItem> _cellAt = (column, row) => ColumnManager.instance!.GetSlotItemAt(column, row);
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => RegisterInstance(() => instance, v => instance = v);
 
     private static SlotManager Slot => SlotManager.instance!;
 
@@ -50,15 +50,7 @@ public sealed partial class LineManager_Col : Behaviour
     public void SetLinesItems() => SetLinesItems(_cellAt);
 
     /// <summary>Binds the played lines to the cells given by <paramref name="cellAt"/> (column, row).</summary>
-    public void SetLinesItems(Func<int, int, SlotItem> cellAt)
-    {
-        var lines = PlayedLines;
-        for (var i = 0; i < lines.Length; i++)
-        {
-            lines[i].lineNumberIndex = i;
-            lines[i].SetCurrentLineItems(cellAt);
-        }
-    }
+    public void SetLinesItems(Func<int, int, SlotItem> cellAt) => LineRules.Bind(PlayedLines, cellAt);
 
     /// <summary>Clears every played line before a spin.</summary>
     public void ResetAllLines()
@@ -75,96 +67,52 @@ public sealed partial class LineManager_Col : Behaviour
     public bool CheckForJackPot()
     {
         var columns = Columns;
-        if (!JackpotPossible(columns)) return false;
-        foreach (var line in PlayedLines)
-        {
-            if (line.TraceFoJackpotsComboInGenericThemes() != columns) continue;
-            Slot.rewardedJackpotLines.Add(line);
-            rewardedLines.Add(line);
-            Engine.Log.Info("<color=cyan>isJackPot >>>>>>>>  </color>" + true);
-            return true;
-        }
-        return false;
+        if (!JackpotPossible(columns) || LineRules.JackpotLine(PlayedLines, columns) is not { } line) return false;
+        Slot.rewardedJackpotLines.Add(line);
+        rewardedLines.Add(line);
+        Engine.Log.Info("<color=cyan>isJackPot >>>>>>>>  </color>" + true);
+        return true;
     }
 
     /// <summary>Pays every jackpot line of the result from the jackpot table and returns their sum, in chips.</summary>
     public long PayRewardedJackpotLines()
     {
-        var payTable = PayTable.instance!;
         var slot = Slot;
         var matchCount = Columns == 5 ? slot.JackpotCol_Five_InLineCount : slot.JackpotCol_Three_InLineCount;
-        long sum = 0;
-        foreach (var line in slot.rewardedJackpotLines)
-        {
-            payTable.SetMultiplier(matchCount, payTable.JackpotInSequenceActive);
-            line.totalWin = payTable.winingMultiplyer * LineBet / 100;
-            sum += line.totalWin;
-        }
-        return sum;
+        return LineRules.PayJackpotLines(slot.rewardedJackpotLines, PayTable.instance!, matchCount, LineBet);
     }
 
     /// <summary>The bet that line rewards use: the spin's bet, or the fixed bet during Wheel-of-Chance free spins.</summary>
-    public long LineBet =>
-        GameOperations_Col.instance is { isFreeSpinEnable: true, isWOC_FreeSpin_Active: true } ? WheelOfChanceFreeSpinBet : Slot.totalBetAmount;
+    public long LineBet => GameOperations_Col.instance is { } features
+        ? LineRules.LineBet(features.isFreeSpinEnable, features.isWOC_FreeSpin_Active, Slot.totalBetAmount)
+        : Slot.totalBetAmount;
 
     /// <summary>The jackpot combo of every played line.</summary>
-    public void TraceForJackpotWildNormalCombinations()
-    {
-        var (payTable, bet) = (PayTable.instance!, LineBet);
-        foreach (var line in PlayedLines) line.TraceForNormalCombinationsWithJackpotWild(payTable, bet);
-    }
+    public void TraceForJackpotWildNormalCombinations() => LineRules.TraceJackpotCombos(PlayedLines, PayTable.instance!, LineBet);
 
     /// <summary>The normal evaluation of every played line.</summary>
-    public void TraceForCombinations()
-    {
-        var (payTable, bet) = (PayTable.instance!, LineBet);
-        var multipliersFixSymbol = SlotManager.SceneTheme == SlotManager.VisitingTheEarthTheme;
-        foreach (var line in PlayedLines) line.TraceForCombinations(payTable, bet, multipliersFixSymbol);
-    }
+    public void TraceForCombinations() => LineRules.TraceCombinations(PlayedLines, PayTable.instance!, LineBet, SlotManager.SceneTheme);
 
     /// <summary>The sum of the line wins of the result, jackpot lines left out (they are paid apart), in chips.</summary>
-    public long SumLineWins()
-    {
-        var jackpotLines = Slot.rewardedJackpotLines;
-        long sum = 0;
-        foreach (var line in lineItemColScripts)
-            if (jackpotLines.Count == 0 || !jackpotLines.Contains(line)) sum += line.totalWin;
-        return sum;
-    }
+    public long SumLineWins() => LineRules.SumLineWins(lineItemColScripts, Slot.rewardedJackpotLines);
 
     /// <summary>Rebuilds <see cref="rewardedLines"/> for a spin with a win: every jackpot line and every line that paid, in line order.</summary>
-    public void CollectRewardedLines()
-    {
-        rewardedLines.Clear();
-        foreach (var line in lineItemColScripts)
-            if (line.totalWin > 0 || Slot.rewardedJackpotLines.Contains(line)) rewardedLines.Add(line);
-    }
+    public void CollectRewardedLines() => LineRules.CollectRewardedLines(lineItemColScripts, Slot.rewardedJackpotLines, rewardedLines);
 
     /// <summary>"FRUITS ON FIRE": exactly five played lines each show one symbol across all three columns.</summary>
     public bool CheckForBonusTrigger()
     {
-        var sum = 0;
-        if (Columns == 3)
-        {
-            foreach (var line in PlayedLines)
-            {
-                if (line.TraceFoFruitBonusTrigger() != FruitBonusLineRun) continue;
-                sum += FruitBonusLineRun;
-                Engine.Log.Info("<color=cyan>sameFruitBonusCount >>>>>>>>  </color>" + sum);
-            }
-        }
-        if (sum != FruitBonusSum) return false;
+        var uniform = LineRules.UniformFruitLines(PlayedLines, Columns);
+        for (var i = 1; i <= uniform; i++) Engine.Log.Info("<color=cyan>sameFruitBonusCount >>>>>>>>  </color>" + i * FruitBonusLineRun);
+        if (uniform != FruitBonusLines) return false;
         Engine.Log.Info("<color=cyan>isFruitBonus >>>>>>>>  </color>" + true);
         return true;
     }
 
     private static bool JackpotPossible(int columns)
     {
-        var store = AppSpecficData.instance;
-        if (store is null) return false;
-        if (store.userLoginData.data._id.Length == 0)
-            return GameSpecificData.instance?.theme_Name == LoadScene.TutorialTheme && columns == 3;
-        if (!store.IsSignedIn()) return false;
-        return SlotManager.SceneTheme != SlotManager.VlmJackpotsTheme || columns == 3;
+        if (AppSpecficData.instance is not { } store) return false;
+        var guest = store.userLoginData.data._id.Length == 0;
+        return LineRules.JackpotPossible(guest, !guest && store.IsSignedIn(), GameSpecificData.instance?.theme_Name ?? "", SlotManager.SceneTheme, columns);
     }
 }

@@ -45,7 +45,7 @@ public sealed class PayTable : Behaviour
     /// <summary>The result of the last lookup.</summary>
     public int winingMultiplyer;
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => RegisterInstance(() => instance, v => instance = v);
 
     /// <summary>The multiplier of <paramref name="matchCount"/> cells of symbol <paramref name="itemIndex"/>; 0 when no row applies.</summary>
     public int CkeckInPayTable(int itemIndex, int matchCount)

@@ -37,7 +37,7 @@ public sealed partial class SlotManager
     /// </summary>
     public void FunctionToCallNextAutoSpin()
     {
-        if (spin_Status_Enum != Spin_Status_Enum.autospin || isSpinning || mServerCall_GameSync_Enum == win) return;
+        if (spin_Status_Enum != Spin_Status_Enum.autospin || isSpinning || Bookings.WinWaits) return;
         ResetAll();
         if (Hud is { isHomeButtonClicked: true }) return;
         if (IsSignedIn) Hud?.DisableAllLineOnSpinStart();

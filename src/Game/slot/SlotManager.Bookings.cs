@@ -5,34 +5,49 @@ using static Casino.Slot.SlotManager.ServerCall_GameSync_Enum;
 
 namespace Casino.Slot;
 
-// The two-step exchange of every booking: the pending slot and the room check in front of it, the
-// spin syncs, and the bookings sent and not yet answered. Answers come in the order the syncs went
-// out, so the oldest unanswered booking is the one a "game_synced" answers.
+// The two-step exchange of every booking: the room check in front of the pending booking and the
+// spin syncs. What an answer, a refusal or a new registration does is decided by Bookings; this
+// carries it out.
 public sealed partial class SlotManager
 {
-    private readonly Queue<(int Ticket, ServerCall_GameSync_Enum Kind)> _sentBookings = new();
-    private int _lastTicket;
-
-    /// <summary>The ticket of the booking now in the pending slot, once its sync has been sent.</summary>
-    private int? _pendingTicket;
-
     /// <summary>Records that a "gameSync" of <paramref name="kind"/> (bet or win) was sent.</summary>
-    public void BookingSent(ServerCall_GameSync_Enum kind)
-    {
-        _sentBookings.Enqueue((++_lastTicket, kind));
-        if (kind == mServerCall_GameSync_Enum) _pendingTicket = _lastTicket;
-    }
-
-    /// <summary>The oldest sent booking, now answered by a "game_synced" and forgotten; none when nothing was waiting.</summary>
-    public ServerCall_GameSync_Enum BookingAnswered()
-    {
-        if (!_sentBookings.TryDequeue(out var answered)) return none;
-        if (answered.Ticket == _pendingTicket) _pendingTicket = null;
-        return answered.Kind;
-    }
+    public void BookingSent(ServerCall_GameSync_Enum kind) => Bookings.Sent(kind);
 
     /// <summary>Whether the booking in the pending slot has had its "gameSync" sent and waits for the answer.</summary>
-    public bool PendingBookingSent => mServerCall_GameSync_Enum != none && _pendingTicket is not null;
+    public bool PendingBookingSent => Bookings.PendingSent;
+
+    /// <summary>
+    /// "user_back" came: a blocked account's pending bet is dropped; otherwise the pending booking
+    /// goes on, the bet's spin or the win's sync.
+    /// </summary>
+    public void RoomCheckAnswered(bool blocked)
+    {
+        switch (Bookings.RoomCheckAnswered(blocked))
+        {
+            case SpinBookings.Next.Spin:
+                Engine.Log.Info("Room check answered; pending sync: bet");
+                SpinButtonClicked();
+                break;
+            case SpinBookings.Next.SendWin:
+                Hud?.FunctionToCallWinProcessServerCall();
+                break;
+        }
+    }
+
+    /// <summary>"game_synced" came: it closes the oldest sent booking; a win booked lets play go on.</summary>
+    public void GameSynced()
+    {
+        var pending = Bookings.Pending;
+        switch (Bookings.Answered())
+        {
+            case bet:
+                Engine.Log.Info($"Bet booked; pending sync: {pending}");
+                break;
+            case win:
+                Features?.FunctionToResumeSpinAfterResultProcess();
+                break;
+        }
+    }
 
     /// <summary>
     /// After a new registration: the answers to bookings sent on the old connection will never come.
@@ -41,17 +56,19 @@ public sealed partial class SlotManager
     /// </summary>
     public bool ForgetUnansweredBookings()
     {
-        if (_sentBookings.Count == 0) return false;
-        Engine.Log.Info($"<color=red>{_sentBookings.Count} booking(s) sent on the old connection will not be answered</color>");
-        var forgotten = PendingBookingSent ? mServerCall_GameSync_Enum : none;
-        _sentBookings.Clear();
-        _pendingTicket = null;
-        if (forgotten == none) return true;
-        SetPendingSync(none);
-        if (forgotten != win) return true;
-        isSpinning = false;
-        Features?.FunctionToResumeSpinAfterResultProcess();
+        var unanswered = Bookings.Unanswered;
+        if (Bookings.ForgetUnanswered() is not { } forgotten) return false;
+        Engine.Log.Info($"<color=red>{unanswered} booking(s) sent on the old connection will not be answered</color>");
+        if (forgotten == win) Features?.FunctionToResumeSpinAfterResultProcess();
         return true;
+    }
+
+    /// <summary>After a new registration: what still waits in the pending slot was never sent; it gets its room check again, unless a spin runs.</summary>
+    public void ReplayPendingRoomCheck()
+    {
+        if (!Bookings.ReplaysRoomCheck) return;
+        Engine.Log.Info($"<color=green>Room check sent again for the pending {Bookings.Pending}</color>");
+        SendRoomCheck();
     }
 
     /// <summary>
@@ -60,12 +77,11 @@ public sealed partial class SlotManager
     /// </summary>
     public bool RequestSpin()
     {
-        if (mServerCall_GameSync_Enum == win)
+        if (!Bookings.TryRequestSpin())
         {
             Engine.Log.Info("Spin request refused: the last win is not booked yet");
             return false;
         }
-        SetPendingSync(bet);
         SendRoomCheck();
         return true;
     }
@@ -80,11 +96,7 @@ public sealed partial class SlotManager
     }
 
     /// <summary>Fills the pending slot; a booking put there has not been sent yet.</summary>
-    internal void SetPendingSync(ServerCall_GameSync_Enum kind)
-    {
-        mServerCall_GameSync_Enum = kind;
-        _pendingTicket = null;
-    }
+    internal void SetPendingSync(ServerCall_GameSync_Enum kind) => Bookings.Fill(kind);
 
     /// <summary>
     /// The spin sync of <paramref name="kind"/> with the values of the last sync

@@ -7,9 +7,6 @@ namespace Casino.Slot;
 // only the RTP mode and the bases of the turn-limit lists; every draw is made here on the device.
 public sealed partial class SlotManager
 {
-    /// <summary>Tournament phases in which tournament play uses the high list.</summary>
-    private const int LastTournamentRtpPhase = 2;
-
     /// <summary>The paid spin after a re-arm at which the special outcome is drawn.</summary>
     public int specialeffect_Limit_No;
 
@@ -46,15 +43,10 @@ public sealed partial class SlotManager
     public void FunctionToSetWinForSlotSession()
     {
         if (IsTutorialTheme) return;
-        var random = Engine.GetService<RandomSource>();
-        var k = random.Range(0, 3);
-        specialeffect_Limit_No = 0;
-        curSpinNo = 0;
-        if (SceneTheme == FruitsOnFireTheme) IntervalMultiplier = random.Range(2, 5);
         mSpin_RTP_Enum = RearmRtpMode();
-        var list = TurnUpperLimitsListOf(mSpin_RTP_Enum);
-        // A list of k or fewer entries leaves the target at 0, which no paid spin's result meets.
-        if (list is not null && k < list.Count) specialeffect_Limit_No = list[k];
+        var rearmed = OutcomeRules.Rearm(Engine.GetService<RandomSource>(), SceneTheme == FruitsOnFireTheme, TurnUpperLimitsListOf(mSpin_RTP_Enum));
+        (specialeffect_Limit_No, curSpinNo) = (rearmed.Target, 0);
+        if (rearmed.IntervalMultiplier is { } multiplier) IntervalMultiplier = multiplier;
         mSpin_Sprite_Enum = Spin_Sprite_Enum.normal;
     }
 
@@ -69,30 +61,14 @@ public sealed partial class SlotManager
         var random = Engine.GetService<RandomSource>();
         if (SceneTheme == FruitsOnFireTheme)
         {
-            if (curSpinNo != specialeffect_Limit_No * IntervalMultiplier) return;
-            luckyFruitIndex = random.Range(0, 4);
+            if (OutcomeRules.DrawLuckyFruit(random, curSpinNo, specialeffect_Limit_No, IntervalMultiplier) is not { } index) return;
+            luckyFruitIndex = index;
             mSpin_Sprite_Enum = Spin_Sprite_Enum.fruitsBonus;
-            fruitName = FruitNameOf(LuckyFruitId(luckyFruitIndex)) ?? fruitName;
+            fruitName = OutcomeRules.FruitNameOf(LuckyFruitId(luckyFruitIndex)) ?? fruitName;
             return;
         }
-        if (curSpinNo != specialeffect_Limit_No) return;
-        mSpin_Sprite_Enum = random.Range(0, 3) switch
-        {
-            2 => Spin_Sprite_Enum.freespin,
-            1 => Spin_Sprite_Enum.jackpot,
-            _ => Spin_Sprite_Enum.hugewin,
-        };
+        if (OutcomeRules.DrawOutcome(random, curSpinNo, specialeffect_Limit_No) is { } outcome) mSpin_Sprite_Enum = outcome;
     }
-
-    /// <summary>The fruit that a lucky-fruit symbol id stands for, or null for any other id.</summary>
-    private static string? FruitNameOf(int animationIndex) => animationIndex switch
-    {
-        4 => "banana",
-        5 => "grapes",
-        6 => "strawberry",
-        7 => "watermelon",
-        _ => null,
-    };
 
     /// <summary>The symbol id of entry <paramref name="index"/> of the lucky-fruit set, or -1 without one.</summary>
     private static int LuckyFruitId(int index)
@@ -101,30 +77,18 @@ public sealed partial class SlotManager
         return set is not null && index < set.Length ? set[index].animationIndex : -1;
     }
 
-    private static void Fill(List<int> list, int first, AppSpecficData store)
-    {
-        list.Clear();
-        for (var i = 0; i < store.RTP_ListItemCount; i++) list.Add(unchecked(first + i * store.RTP_Interval));
-    }
+    private static void Fill(List<int> list, int first, AppSpecficData store) =>
+        OutcomeRules.FillTurnUpperLimits(list, first, store.RTP_ListItemCount, store.RTP_Interval);
 
     /// <summary>The mode when the slot screen is created: phase 2 of a held tournament, else the lobby's RTP text.</summary>
-    private static Spin_RTP_Enum InitialRtpMode() =>
-        TournamentPhase() == LastTournamentRtpPhase ? Spin_RTP_Enum.tournament : LobbyRtpMode();
+    private static Spin_RTP_Enum InitialRtpMode() => OutcomeRules.InitialMode(TournamentPhase(), LobbyRtpText());
 
-    private Spin_RTP_Enum RearmRtpMode()
-    {
-        if (GameSpecificData.instance?.mGetSlotPlayType_Enum != GameSpecificData.GetSlotPlayType_Enum.tournament) return LobbyRtpMode();
-        return TournamentPhase() is >= 0 and <= LastTournamentRtpPhase ? Spin_RTP_Enum.tournament : mSpin_RTP_Enum;
-    }
+    private Spin_RTP_Enum RearmRtpMode() => OutcomeRules.RearmMode(
+        GameSpecificData.instance?.mGetSlotPlayType_Enum == GameSpecificData.GetSlotPlayType_Enum.tournament, TournamentPhase(), mSpin_RTP_Enum, LobbyRtpText());
 
     private static int TournamentPhase() => AppSpecficData.instance?.mCurrentTournamentStatus.data.current_phase ?? 0;
 
-    private static Spin_RTP_Enum LobbyRtpMode() => AppSpecficData.instance?.lobbySlotGameDetailsData.data.user_details.rtp_set_data switch
-    {
-        "MEDIUM" => Spin_RTP_Enum.medium,
-        "HIGH" => Spin_RTP_Enum.high,
-        _ => Spin_RTP_Enum.normal,
-    };
+    private static string? LobbyRtpText() => AppSpecficData.instance?.lobbySlotGameDetailsData.data.user_details.rtp_set_data;
 
     private static List<int>? TurnUpperLimitsListOf(Spin_RTP_Enum mode)
     {

@@ -1,6 +1,5 @@
 using Casino.Core.State;
 using Platform.Objects;
-using static Casino.Slot.SlotManager.ServerCall_GameSync_Enum;
 
 namespace Casino.Slot;
 
@@ -45,7 +44,7 @@ public sealed partial class SlotManager
 
     private bool WinAwaitsBooking(string what)
     {
-        if (mServerCall_GameSync_Enum != win) return false;
+        if (!Bookings.WinWaits) return false;
         Engine.Log.Info($"{what} refused: the win of {currentSpinWinningAmount} chips is not booked yet");
         return true;
     }

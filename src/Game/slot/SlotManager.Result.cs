@@ -2,7 +2,6 @@ using System.Collections;
 using Casino.Core;
 using Platform.Objects;
 using Platform.Timing;
-using static Casino.Slot.SlotManager.ServerCall_GameSync_Enum;
 
 namespace Casino.Slot;
 
@@ -46,7 +45,7 @@ public sealed partial class SlotManager
         }
         ShowCalculatedWinAmount();
         resultNotCompleted = false;
-        isSpinning = false;
+        Bookings.ResultShown();
     }
 
     /// <summary>Adds the features' bonus and every line win except the jackpot lines' (paid apart) to the spin's win.</summary>
@@ -92,8 +91,7 @@ public sealed partial class SlotManager
     /// <summary>A result with nothing to book: the spin is over and play goes on.</summary>
     private void EndResult()
     {
-        SetPendingSync(none);
-        isSpinning = false;
+        Bookings.NothingToBook();
         Features?.FunctionToResumeSpinAfterResultProcess();
     }
 

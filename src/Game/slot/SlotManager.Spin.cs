@@ -12,7 +12,7 @@ public sealed partial class SlotManager
     /// <summary>Runs one spin request: the "user_back" of a pending bet, or the tutorial's spin button for a guest.</summary>
     public void SpinButtonClicked()
     {
-        if (!RunSpinRequest() && mServerCall_GameSync_Enum == bet) SetPendingSync(none);
+        Bookings.SpinRequestEnded(paidSpinRan: RunSpinRequest());
     }
 
     /// <summary>The tests of a spin request; true when a paid spin ran (its bet sync keeps the pending bet).</summary>
@@ -71,7 +71,7 @@ public sealed partial class SlotManager
         if (chips < totalBetAmount || FreeSpinsLeft || Game.currentGameState == GameState.isVfxEnabled || !InNormalMode
             || tutorial is { isLevelUpPanelOn: true } || (tutorial is not null && tutorial.NoOfSpin_Counter >= tutorial.NoOfSpin_Limit)) return;
         ResetAll();
-        isSpinning = true;
+        Bookings.SpinStarted();
         Game.currentGameState = GameState.isSpining;
         Prefs.SetInt(PlayerPrefsNameclass.TotalAvailableChips, (int)(chips - totalBetAmount));
         ResetAllAmount();
@@ -118,7 +118,7 @@ public sealed partial class SlotManager
     {
         ResetAll();
         Hud?.DisableAllLineOnSpinStart();
-        isSpinning = true;
+        Bookings.SpinStarted();
         HideExpandedRightPanel();
         Game.currentGameState = GameState.isSpining;
         ResetAllAmount();
@@ -129,7 +129,7 @@ public sealed partial class SlotManager
     private void PaidSpin()
     {
         ResetAll();
-        isSpinning = true;
+        Bookings.SpinStarted();
         Game.currentGameState = GameState.isSpining;
         HideExpandedRightPanel();
         if (Hud is { } hud) hud.TotalWinDuringFreeSpin = 0;

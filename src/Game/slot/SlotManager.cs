@@ -90,8 +90,15 @@ public sealed partial class SlotManager : Behaviour
     public float slotCamTabVersionNormalFOV = 5.35f;
     public float slotCamTabVersionExpandedFOV = 4.35f;
 
+    /// <summary>The pending slot, the spin flag and the sent bookings, with the rules of their answers.</summary>
+    public SpinBookings Bookings { get; } = new();
+
     /// <summary>A spin runs, from its start until its result has been shown.</summary>
-    public bool isSpinning;
+    public bool isSpinning
+    {
+        get => Bookings.IsSpinning;
+        set => Bookings.IsSpinning = value;
+    }
 
     /// <summary>Paylines played: the first this many lines of the theme's line set (set with the theme).</summary>
     public int noOfLinesSelected;
@@ -165,7 +172,11 @@ public sealed partial class SlotManager : Behaviour
     public Spin_RTP_Enum mSpin_RTP_Enum;
 
     /// <summary>The one pending-sync slot: which booking waits behind the room check.</summary>
-    public ServerCall_GameSync_Enum mServerCall_GameSync_Enum;
+    public ServerCall_GameSync_Enum mServerCall_GameSync_Enum
+    {
+        get => Bookings.Pending;
+        set => Bookings.Pending = value;
+    }
 
     /// <summary>The theme of the current slot room ("" outside it).</summary>
     internal static string SceneTheme => LoadScene.instance?.theme_Name ?? "";
@@ -175,7 +186,7 @@ public sealed partial class SlotManager : Behaviour
     /// <summary>Every enable: the spin state starts afresh, the symbol and RTP modes are taken and the cameras sized.</summary>
     protected override void OnEnable()
     {
-        instance = this;
+        RegisterInstance(() => instance, v => instance = v);
         // The game state is shared by every slot screen; a win on show in the last room is not one here.
         Game.currentGameState = GameState.none;
         spin_Status_Enum = Spin_Status_Enum.normal;

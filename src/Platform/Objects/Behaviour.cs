@@ -25,6 +25,7 @@ public abstract class Behaviour : Component
 {
     private List<ScheduledHandle> _handles = new();
     private bool _enabled = true;
+    private Dictionary<Type, Action>? _instanceSlots;
 
     internal bool Awoken;
     internal bool Started;
@@ -121,10 +122,42 @@ public abstract class Behaviour : Component
         return true;
     }
 
+    /// <summary>
+    /// Makes this object the single instance held in a static slot (read through
+    /// <paramref name="current"/>, written through <paramref name="assign"/>). The slot is cleared
+    /// when this object is destroyed and when the host is disposed, unless another object holds it
+    /// by then. Calling it again (say on every enable) only takes the slot back.
+    /// </summary>
+    protected void RegisterInstance<T>(Func<T?> current, Action<T?> assign) where T : Behaviour
+    {
+        var self = (T)this;
+        assign(self);
+        if (_instanceSlots?.ContainsKey(typeof(T)) == true) return;
+        void Clear()
+        {
+            if (ReferenceEquals(current(), self)) assign(null);
+        }
+        (_instanceSlots ??= new())[typeof(T)] = Clear;
+        Engine.Disposing += Clear;
+    }
+
+    /// <summary>After OnDestroy: the static slots this object holds are cleared.</summary>
+    internal void ClearInstanceSlots()
+    {
+        if (_instanceSlots is null) return;
+        foreach (var clear in _instanceSlots.Values)
+        {
+            clear();
+            Engine.Disposing -= clear;
+        }
+        _instanceSlots = null;
+    }
+
     /// <summary>A fresh copy for instantiation: nothing scheduled, no hook run yet.</summary>
     internal void ResetForClone()
     {
         _handles = new List<ScheduledHandle>();
+        _instanceSlots = null;
         Awoken = Started = EnabledHooked = InUpdateList = InFixedList = false;
     }
 

@@ -115,6 +115,7 @@ internal sealed class Lifecycle
             {
                 b.MarkDead();
                 if (b.Awoken) Run(b, "OnDestroy", b.OnDestroy);
+                b.ClearInstanceSlots();
             }
             o.RefreshActive();
         }
@@ -127,6 +128,7 @@ internal sealed class Lifecycle
         {
             if (b.EnabledHooked) Disable(b);
             if (b.Awoken) Run(b, "OnDestroy", b.OnDestroy);
+            b.ClearInstanceSlots();
         }
         c.GameObject.RemoveComponent(c);
     }

@@ -27,6 +27,9 @@ public sealed record Player
     /// <summary>The "chips_flag" of the player's last booking ("loss" or "win"); "" before the first.</summary>
     public string LastChipsFlag { get; init; } = "";
 
+    /// <summary>The chips of the player's last bet: what its wins are bounded by; 0 before the first.</summary>
+    public long LastBet { get; init; }
+
     /// <summary>The device the account is bound to ("" for none); a sign-up from that device finds this account.</summary>
     public string DeviceKey { get; init; } = "";
 

@@ -26,7 +26,7 @@ public sealed partial class SocketConnection
                 message.Write(buffer, 0, result.Count);
                 if (!result.EndOfMessage) continue;
                 if (result.MessageType == WebSocketMessageType.Binary) Malformed("a binary frame (this server reads text frames only)");
-                else if (!Handle(Encoding.UTF8.GetString(message.GetBuffer(), 0, (int)message.Length))) return _closeReason ?? "the client left";
+                else if (!await HandleAsync(Encoding.UTF8.GetString(message.GetBuffer(), 0, (int)message.Length))) return _closeReason ?? "the client left";
                 message.SetLength(0);
             }
         }
@@ -37,12 +37,12 @@ public sealed partial class SocketConnection
         }
         catch (WebSocketException e)
         {
-            return $"dropped: {e.Message}";
+            return _closeReason ?? $"dropped: {e.Message}";
         }
     }
 
     /// <summary>One Engine.IO packet; false when the client ends the connection.</summary>
-    private bool Handle(string text)
+    private async ValueTask<bool> HandleAsync(string text)
     {
         switch (text.Length == 0 ? '\0' : text[0])
         {
@@ -54,14 +54,14 @@ public sealed partial class SocketConnection
             case '3' or '5' or '6':
                 return true; // pong, upgrade, noop: nothing to do over a WebSocket-only connection
             case '4':
-                return HandleMessage(text[1..]);
+                return await HandleMessageAsync(text[1..]);
             default:
                 Malformed("an unknown Engine.IO packet type");
                 return true;
         }
     }
 
-    private bool HandleMessage(string text)
+    private async ValueTask<bool> HandleMessageAsync(string text)
     {
         if (!SocketPacket.TryParse(text, out var packet, out var error))
         {
@@ -78,12 +78,12 @@ public sealed partial class SocketConnection
                 return false;
             case SocketPacketType.Event when defaultNamespace:
                 var ack = packet.Id is { } id ? new SocketAck(this, id) : null;
-                _server.Dispatch(this, packet.EventName, packet.Payload, ack);
+                await _server.DispatchAsync(this, packet.EventName, packet.Payload, ack);
                 break;
             case SocketPacketType.Connect or SocketPacketType.Disconnect:
                 break; // the default namespace is joined on open and left with the connection
             case SocketPacketType.Event:
-                Log.Warning($"Socket connection #{Number}: an event for the unknown namespace {LogText.Clip(packet.Namespace)} was dropped");
+                Log.Warning($"Socket connection #{Number}: an event for an unknown namespace was dropped");
                 break;
             default:
                 Log.Warning($"Socket connection #{Number}: a {packet.Type} packet was dropped (not used by this protocol)");

@@ -15,14 +15,18 @@ namespace StandIn.Realtime;
 /// </summary>
 public sealed partial class SocketConnection
 {
+    /// <summary>What may wait to be sent to one client; a client that stops reading is dropped past it.</summary>
+    internal const int MaxQueuedBytes = 1 << 20;
+
     private static readonly TimeSpan CloseGrace = TimeSpan.FromSeconds(2);
 
     private readonly SocketServer _server;
     private readonly WebSocket _socket;
-    private readonly Channel<string> _outbox = Channel.CreateUnbounded<string>(new UnboundedChannelOptions { SingleReader = true });
+    private readonly Channel<byte[]> _outbox = Channel.CreateUnbounded<byte[]>(new UnboundedChannelOptions { SingleReader = true });
     private readonly CancellationTokenSource _closing = new();
     private readonly object _binding = new();
     private volatile string? _closeReason;
+    private long _queuedBytes;
 
     internal SocketConnection(SocketServer server, WebSocket socket, int number, StandInOptions options)
     {
@@ -44,6 +48,9 @@ public sealed partial class SocketConnection
     public string? PlayerId { get; private set; }
 
     internal Log Log => _server.Log;
+
+    /// <summary>The bytes of the frames waiting to be sent; never beyond <see cref="MaxQueuedBytes"/>.</summary>
+    internal long QueuedBytes => Interlocked.Read(ref _queuedBytes);
 
     private TimeSpan PingInterval { get; }
 
@@ -88,7 +95,27 @@ public sealed partial class SocketConnection
         _outbox.Writer.TryComplete();
     }
 
-    internal void Send(string frame) => _outbox.Writer.TryWrite(frame);
+    /// <summary>Queues a frame. One that would take the queue past its bound drops the connection: the client has stopped reading.</summary>
+    internal void Send(string frame)
+    {
+        var bytes = Encoding.UTF8.GetBytes(frame);
+        if (Interlocked.Add(ref _queuedBytes, bytes.Length) > MaxQueuedBytes)
+        {
+            Interlocked.Add(ref _queuedBytes, -bytes.Length);
+            DropUnread();
+            return;
+        }
+        if (!_outbox.Writer.TryWrite(bytes)) Interlocked.Add(ref _queuedBytes, -bytes.Length);
+    }
+
+    private void DropUnread()
+    {
+        if (!_outbox.Writer.TryComplete()) return;
+        _closeReason = $"the client stopped reading: over {MaxQueuedBytes} bytes waited to be sent";
+        Log.Error($"<color=red>Socket connection #{Number}: {_closeReason}; dropped</color>");
+        _socket.Abort();
+        while (_outbox.Reader.TryRead(out var dropped)) Interlocked.Add(ref _queuedBytes, -dropped.Length);
+    }
 
     /// <summary>Runs the connection until it closes; returns why it closed.</summary>
     internal async Task<string> RunAsync(CancellationToken stopping)
@@ -115,7 +142,10 @@ public sealed partial class SocketConnection
         try
         {
             await foreach (var frame in _outbox.Reader.ReadAllAsync())
-                await _socket.SendAsync(Encoding.UTF8.GetBytes(frame), WebSocketMessageType.Text, true, CancellationToken.None);
+            {
+                await _socket.SendAsync(frame, WebSocketMessageType.Text, true, CancellationToken.None);
+                Interlocked.Add(ref _queuedBytes, -frame.Length);
+            }
             if (_socket.State is WebSocketState.Open or WebSocketState.CloseReceived)
             {
                 await _socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, "", CancellationToken.None);

@@ -7,16 +7,15 @@ namespace StandIn.Realtime;
 
 /// <summary>
 /// The Socket.IO game server: Engine.IO 3 and Socket.IO 3 over WebSockets, default namespace
-/// only. Client events go to the handler registered for their name; handlers run one at a time
-/// (across every connection), so the game logic behind them needs no locks of its own. Events
-/// reach connections one by one, by room or to everyone.
+/// only. Client events go to the handler registered for their name: one at a time for each
+/// connection, in the order they came, and at the same time for different connections, so the
+/// state handlers share keeps its own locks. Events reach connections one by one, by room or to everyone.
 /// </summary>
 public sealed class SocketServer
 {
-    private readonly ConcurrentDictionary<string, SocketEventHandler> _handlers = new();
+    private readonly ConcurrentDictionary<string, AsyncSocketEventHandler> _handlers = new();
     private readonly ConcurrentDictionary<string, SocketConnection> _connections = new();
     private readonly RoomTable _rooms = new();
-    private readonly object _dispatch = new();
     private readonly StandInOptions _options;
     private readonly CancellationToken _stopping;
     private int _lastNumber;
@@ -27,7 +26,7 @@ public sealed class SocketServer
         _stopping = stopping;
     }
 
-    /// <summary>Raised (one at a time with the handlers) after a connection closed and left its rooms.</summary>
+    /// <summary>Raised after a connection closed and left its rooms.</summary>
     public event Action<SocketConnection>? Disconnected;
 
     /// <summary>The open connections.</summary>
@@ -39,7 +38,16 @@ public sealed class SocketServer
 
     /// <summary>Registers the handler of a client event. Events without a handler are logged and dropped.</summary>
     /// <exception cref="InvalidOperationException">The event already has a handler.</exception>
-    public void On(string eventName, SocketEventHandler handler)
+    public void On(string eventName, SocketEventHandler handler) =>
+        OnAsync(eventName, (connection, payload, ack) =>
+        {
+            handler(connection, payload, ack);
+            return Task.CompletedTask;
+        });
+
+    /// <summary>Registers a handler that waits for something; the connection's next event waits for it.</summary>
+    /// <exception cref="InvalidOperationException">The event already has a handler.</exception>
+    public void OnAsync(string eventName, AsyncSocketEventHandler handler)
     {
         ArgumentException.ThrowIfNullOrEmpty(eventName);
         if (!_handlers.TryAdd(eventName, handler))
@@ -90,24 +98,21 @@ public sealed class SocketServer
         Closed(connection, reason);
     }
 
-    /// <summary>Runs the handler of a client event (on the connection's receive loop).</summary>
-    internal void Dispatch(SocketConnection connection, string eventName, JToken payload, SocketAck? ack)
+    /// <summary>Runs the handler of a client event (on the connection's receive loop, which waits for it).</summary>
+    internal async Task DispatchAsync(SocketConnection connection, string eventName, JToken payload, SocketAck? ack)
     {
         if (!_handlers.TryGetValue(eventName, out var handler))
         {
-            Log.Warning($"Socket connection #{connection.Number}: no handler for \"{LogText.Clip(eventName)}\"; dropped");
+            Log.Warning($"Socket connection #{connection.Number}: an event without a handler ({eventName.Length} characters) was dropped");
             return;
         }
-        lock (_dispatch)
+        try
         {
-            try
-            {
-                handler(connection, payload, ack);
-            }
-            catch (Exception e)
-            {
-                Log.Error($"<color=red>Socket handler \"{eventName}\" failed on connection #{connection.Number}: {e.GetType().Name}: {e.Message}</color>");
-            }
+            await handler(connection, payload, ack);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"<color=red>Socket handler \"{eventName}\" failed on connection #{connection.Number}: {e.GetType().Name}: {e.Message}</color>");
         }
     }
 
@@ -115,16 +120,13 @@ public sealed class SocketServer
     {
         _connections.TryRemove(connection.Id, out _);
         _rooms.LeaveAll(connection);
-        lock (_dispatch)
+        try
         {
-            try
-            {
-                Disconnected?.Invoke(connection);
-            }
-            catch (Exception e)
-            {
-                Log.Error($"<color=red>Socket disconnect handler failed on connection #{connection.Number}: {e.GetType().Name}: {e.Message}</color>");
-            }
+            Disconnected?.Invoke(connection);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"<color=red>Socket disconnect handler failed on connection #{connection.Number}: {e.GetType().Name}: {e.Message}</color>");
         }
         Log.Info($"<color=green>Socket connection #{connection.Number} closed ({reason})</color>");
     }

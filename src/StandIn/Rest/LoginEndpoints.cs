@@ -38,20 +38,14 @@ internal static class LoginEndpoints
         var log = routes.Options.Log;
         routes.Api.MapPost("/requestSite/signUpNew", c => WithForm(c, SignUpName, log, f => SignUp(f, players, log)));
         routes.Api.MapPost("/requestSite/socialLogin", c => WithForm(c, SocialLoginName, log, f => SocialLogin(f, players, log)));
-        routes.Api.MapPost("/requestSite/mergeToFb", c => WithForm(c, MergeName, log, f => Merge(f, players, log)));
+        var sessions = PlayerSessionCheck.For(routes);
+        routes.Api.MapPost("/requestSite/mergeToFb", c => MergeAsync(c, players, sessions, log));
         routes.Api.MapPost("/requestSite/loginbyPlayerId", c => WithForm(c, PlayerIdName, log, f => ByPlayerId(f, players, log)));
     }
 
     private static async Task WithForm(HttpContext context, string apiName, Log log, Func<LoginForm, JObject> answer)
     {
-        var form = await RestReply.ReadFormAsync(context);
-        if (form is null)
-        {
-            log.Error($"<color=red>REST {apiName} refused: its form could not be read</color>");
-            await RestReply.WriteAsync(context, RestReply.Envelope(apiName, "400", "The form could not be read", new JObject()),
-                StatusCodes.Status400BadRequest);
-            return;
-        }
+        if (await RestReply.ReadFormAsync(context, apiName, log) is not { } form) return;
         await RestReply.WriteAsync(context, answer(new LoginForm(form)));
     }
 
@@ -94,15 +88,22 @@ internal static class LoginEndpoints
         return RestReply.Envelope(SocialLoginName, "200", RestReply.Success, LoginReply.Data(player, firstFacebookLogin: true));
     }
 
+    /// <summary>The Facebook link changes a signed-in account: the "sessionId" header must be the session of the account "old_user_id" names.</summary>
+    private static async Task MergeAsync(HttpContext context, PlayerStore players, PlayerSessionCheck sessions, Log log)
+    {
+        if (await RestReply.ReadFormAsync(context, MergeName, log) is not { } form) return;
+        if (await sessions.PlayerAsync(context, form, MergeName, "old_user_id") is not { } own) return;
+        await RestReply.WriteAsync(context, Merge(new LoginForm(form), own, players, log));
+    }
+
     /// <summary>
-    /// Links the account named by "old_user_id" with the Facebook id. A Facebook id that belongs to
-    /// another account is offered ("User already exist"), or, on another device, asked about.
+    /// Links the signed-in account with the Facebook id. A Facebook id that belongs to another
+    /// account is offered ("User already exist"), or, on another device, asked about.
     /// </summary>
-    private static JObject Merge(LoginForm form, PlayerStore players, Log log)
+    private static JObject Merge(LoginForm form, Player own, PlayerStore players, Log log)
     {
         var socialId = form.Text("social_id");
-        var own = players.Find(form.Text("old_user_id"));
-        if (socialId.Length == 0 || own is null) return RestReply.Envelope(MergeName, "404", NotFoundText, new JObject());
+        if (socialId.Length == 0) return RestReply.Envelope(MergeName, "400", "No social id", new JObject());
         if (players.FindBy(PlayerStore.Key.SocialId, socialId) is { } other && other.Id != own.Id)
         {
             if (other.DeviceKey.Length > 0 && other.DeviceKey != form.DeviceKey && !form.Flag("replace_device"))

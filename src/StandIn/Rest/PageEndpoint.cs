@@ -23,8 +23,8 @@ internal static class PageEndpoint
 
     private static async Task PageAsync(HttpContext context, JObject pages, Log log)
     {
-        var form = await RestReply.ReadFormAsync(context);
-        var slug = form?["slug"].ToString() ?? "";
+        if (await RestReply.ReadFormAsync(context, ApiName, log) is not { } form) return;
+        var slug = form["slug"].ToString();
         if (pages[slug] is not JObject page)
         {
             log.Error($"<color=red>REST page/get-page: no page \"{LogText.Clip(slug)}\"</color>");

@@ -25,19 +25,12 @@ internal static class ProfileEndpoint
 
     private static async Task ProfileAsync(HttpContext context, PlayerStore players, JArray countries, Log log)
     {
-        var form = await RestReply.ReadFormAsync(context);
-        if (form is null)
-        {
-            log.Error("<color=red>REST requestSite/playerProfileDetails refused: its form could not be read</color>");
-            await RestReply.WriteAsync(context, RestReply.Envelope(ApiName, "400", "The form could not be read", new JObject()),
-                StatusCodes.Status400BadRequest);
-            return;
-        }
+        if (await RestReply.ReadFormAsync(context, ApiName, log) is not { } form) return;
         var id = form["id"].ToString();
         var player = players.Find(id);
         if (player is null)
         {
-            log.Error($"<color=red>REST requestSite/playerProfileDetails: no player with the id \"{LogText.Clip(id)}\"</color>");
+            log.Error("<color=red>REST requestSite/playerProfileDetails: no player with the id the form names</color>");
             await RestReply.WriteAsync(context, RestReply.Envelope(ApiName, "404", "User not found", new JObject()),
                 StatusCodes.Status404NotFound);
             return;

@@ -1,6 +1,7 @@
 using Microsoft.AspNetCore.Http;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
+using Platform.Logging;
 
 namespace StandIn.Rest;
 
@@ -11,6 +12,7 @@ namespace StandIn.Rest;
 internal static class RestReply
 {
     public const string Success = "success";
+    public const string UnreadableFormText = "The form could not be read";
 
     public static JObject Envelope(string apiName, string responseMessage, string message, JToken data) => new()
     {
@@ -31,15 +33,29 @@ internal static class RestReply
         return context.Response.WriteAsync(json);
     }
 
-    /// <summary>The url-encoded form of a POST; an empty one when the request has none, null when it cannot be read.</summary>
-    public static async Task<IFormCollection?> ReadFormAsync(HttpContext context)
+    /// <summary>
+    /// The url-encoded form of a POST (an empty one when the request has no body and no content
+    /// type). A body that is no form, a malformed content type or a form that cannot be read gets
+    /// HTTP 400 with the operation's envelope ("responseMessage" "400") and a red log line; null then.
+    /// </summary>
+    public static async Task<IFormCollection?> ReadFormAsync(HttpContext context, string apiName, Log log)
     {
-        if (!context.Request.HasFormContentType) return FormCollection.Empty;
+        if (await TryReadFormAsync(context.Request) is { } form) return form;
+        log.Error($"<color=red>REST \"{apiName}\" refused: its form could not be read (a malformed body or content type)</color>");
+        await WriteAsync(context, Envelope(apiName, "400", UnreadableFormText, new JObject()), StatusCodes.Status400BadRequest);
+        return null;
+    }
+
+    private static async Task<IFormCollection?> TryReadFormAsync(HttpRequest request)
+    {
         try
         {
-            return await context.Request.ReadFormAsync(context.RequestAborted);
+            if (request.Headers.ContentType.Count == 0 && request.ContentLength is null or 0) return FormCollection.Empty;
+            if (!request.HasFormContentType) return null;
+            return await request.ReadFormAsync(request.HttpContext.RequestAborted);
         }
-        catch (InvalidDataException)
+        catch (Exception e) when (e is InvalidDataException or InvalidOperationException or ArgumentException or IOException or FormatException
+                                      or BadHttpRequestException)
         {
             return null;
         }

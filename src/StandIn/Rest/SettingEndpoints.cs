@@ -32,14 +32,7 @@ internal static class SettingEndpoints
     /// <summary>The settings named by the form's comma-separated "fields", in that order; all of them without it.</summary>
     private static async Task SettingsAsync(HttpContext context, SettingsStore settings, Log log)
     {
-        var form = await RestReply.ReadFormAsync(context);
-        if (form is null)
-        {
-            log.Error("<color=red>REST setting/get-data refused: its form could not be read</color>");
-            await RestReply.WriteAsync(context, RestReply.Envelope(SettingsName, "400", "The form could not be read", new JObject()),
-                StatusCodes.Status400BadRequest);
-            return;
-        }
+        if (await RestReply.ReadFormAsync(context, SettingsName, log) is not { } form) return;
         var names = form["fields"].ToString().Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
         await RestReply.WriteAsync(context, RestReply.Envelope(SettingsName, "200", RestReply.Success, settings.Read(names)));
     }

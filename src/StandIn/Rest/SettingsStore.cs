@@ -1,6 +1,8 @@
 using Microsoft.Data.Sqlite;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
+using Platform.Logging;
+using StandIn.Storage;
 
 namespace StandIn.Rest;
 
@@ -8,24 +10,21 @@ namespace StandIn.Rest;
 /// The server settings that "setting/get-data" reports, kept in SQLite in the stand-in's data
 /// folder, so a change (a new live version, other rewards) survives restarts. Settings missing
 /// from the file are added with their defaults (Rest/Data/settings.json) when it is opened.
-/// Each call opens its own connection; any thread may use it.
+/// Connections are pooled; any thread may use it.
 /// </summary>
 public sealed class SettingsStore
 {
     public const string FileName = "rest.db";
 
+    private const string Synchronous = "FULL";
+
     private readonly string _connection;
 
-    private SettingsStore(string dataFolder) =>
-        _connection = new SqliteConnectionStringBuilder { DataSource = Path.Combine(dataFolder, FileName), Pooling = false }.ToString();
+    private SettingsStore(string dataFolder, Log log) =>
+        _connection = StoreFile.Open(Path.Combine(dataFolder, FileName), Synchronous, log, AddMissingDefaults);
 
-    /// <summary>Opens (or creates) the store of <paramref name="dataFolder"/>, which must exist.</summary>
-    public static SettingsStore Open(string dataFolder)
-    {
-        var store = new SettingsStore(dataFolder);
-        store.AddMissingDefaults();
-        return store;
-    }
+    /// <summary>Opens (or creates) the store of <paramref name="dataFolder"/>, which must exist; a file that cannot serve is set aside (logged) and started afresh.</summary>
+    public static SettingsStore Open(string dataFolder, Log? log = null) => new(dataFolder, log ?? new Log());
 
     /// <summary>Sets one setting to a JSON value (a number, a text); the next reply reports it.</summary>
     public void Set(string name, JToken value)
@@ -63,9 +62,8 @@ public sealed class SettingsStore
         return all;
     }
 
-    private void AddMissingDefaults()
+    private static void AddMissingDefaults(SqliteConnection db)
     {
-        using var db = Connect();
         using var transaction = db.BeginTransaction();
         using (var create = db.CreateCommand())
         {
@@ -85,10 +83,5 @@ public sealed class SettingsStore
         transaction.Commit();
     }
 
-    private SqliteConnection Connect()
-    {
-        var db = new SqliteConnection(_connection);
-        db.Open();
-        return db;
-    }
+    private SqliteConnection Connect() => StoreFile.Connect(_connection, Synchronous);
 }

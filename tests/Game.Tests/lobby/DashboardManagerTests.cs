@@ -9,6 +9,7 @@ namespace Casino.Tests.Lobby;
 public sealed class DashboardManagerTests
 {
     private const int ComingSoonPopUp = 2;
+    private const int DailyBonusPopUp = 0;
 
     [Theory]
     [InlineData(false)]
@@ -29,13 +30,14 @@ public sealed class DashboardManagerTests
             scenes.StartCoroutine(scenes.FadeInTransitionImage(true, GameSceneRegistry.Lobby, ""));
             host.StepUntil("the lobby", () => host.Engine.Scenes.ActiveScene.BuildIndex == GameSceneRegistry.Lobby, 140);
             Assert.True(scenes.TransitionImage.GameObject.ActiveSelf);
-            Assert.Equal(!firstRunDone, popups.PopUpUILists[ComingSoonPopUp]!.ActiveSelf);
+            // The first run opens the daily bonus alone; later runs close every popup at once.
+            Assert.False(popups.PopUpUILists[ComingSoonPopUp]!.ActiveSelf);
+            Assert.Equal(!firstRunDone, popups.PopUpUILists[DailyBonusPopUp]!.ActiveSelf);
             host.StepSeconds(1.1);
 
             Assert.False(scenes.TransitionImage.GameObject.ActiveSelf);
             Assert.False(scenes.LoadingIntermediateCanvas.ActiveSelf);
             Assert.Equal(1, faded);
-            Assert.Equal(!firstRunDone, host.Logs.Contains("Common popup 0 has no panel yet"));
         }
         finally { LoadScene.mLoadingTransitionComplete -= count; }
     }

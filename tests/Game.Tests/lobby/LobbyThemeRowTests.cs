@@ -16,6 +16,8 @@ public sealed class LobbyThemeRowTests
 
     private static void EnterLobby(GameHost game)
     {
+        // Not the first run, so no daily bonus covers the row.
+        PlayerPrefsInitializingSc.instance!.FirstTimeInstallValue = true;
         var scenes = LoadScene.instance!;
         scenes.StartCoroutine(scenes.FadeInTransitionImage(true, GameSceneRegistry.Lobby, ""));
         game.Host.StepUntil("the lobby without the transition",

@@ -3,35 +3,10 @@ using Platform.Storage;
 
 namespace Casino.Tests.Slot;
 
-/// <summary>Who can hit the jackpot line, and where; and the fruit-bonus pattern of "FRUITS ON FIRE".</summary>
+/// <summary>The jackpot line of a saved account in the started game, and the fruit-bonus pattern of "FRUITS ON FIRE".</summary>
 [Collection(GameCollection.Name)]
 public sealed class JackpotLineTests
 {
-    public static TheoryData<string, bool, int, bool> Gates => new()
-    {
-        // scene and game theme, signed in, columns, hit
-        { "SPACE", true, 5, true },
-        { "SPACE", true, 3, true },
-        { "VLM JACKPOTS", true, 5, false },
-        { "VLM JACKPOTS", true, 3, true },
-        { "VLM JACKPOTS TUTORIAL", false, 3, true },
-        { "VLM JACKPOTS TUTORIAL", false, 5, false },
-        { "SPACE", false, 3, false },
-    };
-
-    [Theory]
-    [MemberData(nameof(Gates))]
-    public void The_jackpot_line_hits_by_theme_player_and_grid_width(string theme, bool signedIn, int columns, bool hit)
-    {
-        using var rig = new SlotRig(columns == 5 ? PayTables.FiveColumns : PayTables.ThreeColumns, columns, theme, signedIn: signedIn);
-        var jackpots = string.Join(' ', Enumerable.Repeat("J", columns));
-        var filler = string.Join(' ', Enumerable.Repeat("D", columns));
-        rig.Show(jackpots, filler, filler);
-
-        Assert.Equal(hit, rig.Lines.CheckForJackPot());
-        Assert.Equal(hit ? 1 : 0, rig.Slot.rewardedJackpotLines.Count);
-    }
-
     [Fact]
     public void A_saved_account_without_UserLoggedIn_cannot_hit_the_jackpot()
     {

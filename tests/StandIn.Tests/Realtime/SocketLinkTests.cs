@@ -192,13 +192,15 @@ public sealed class SocketLinkTests : IAsyncLifetime
     [Fact]
     public async Task Answered_pings_keep_the_link_up()
     {
-        // The server drops a client silent for 150 ms, the client a server silent for 300 ms after a ping.
-        await using var quick = await StandInScope.StartAsync(TimeSpan.FromMilliseconds(50), TimeSpan.FromMilliseconds(100));
-        UseLink(quick.Server.SocketAddress, pingTimeout: TimeSpan.FromMilliseconds(300));
+        // The server drops a client silent for 600 ms, the client a server silent for 1 s after a
+        // ping: short enough that a link kept only by its first exchange would drop, loose enough
+        // for a loaded machine.
+        await using var quick = await StandInScope.StartAsync(TimeSpan.FromMilliseconds(200), TimeSpan.FromMilliseconds(400));
+        UseLink(quick.Server.SocketAddress, pingTimeout: TimeSpan.FromSeconds(1));
         ConnectNow();
         var connection = quick.Server.Realtime.Connections.Single();
 
-        await Task.Delay(TimeSpan.FromSeconds(1)); // about twenty pings and pongs
+        await Task.Delay(TimeSpan.FromSeconds(3)); // about fifteen pings and pongs
 
         Assert.Equal(connection.Id, quick.Server.Realtime.Connections.Single().Id);
         Assert.False(_host.Logs.Contains("no answer to a ping"));

@@ -77,13 +77,17 @@ public sealed class LoginEndpointsTests
     public async Task Linking_Facebook_marks_the_first_link_and_an_id_of_another_account_is_offered()
     {
         await using var scope = await StandInScope.StartAsync();
-        var own = Data(await PostAsync(scope, "signUpNew", SignUp(DeviceA, "false", "")), "_id");
+        var signUp = await PostAsync(scope, "signUpNew", SignUp(DeviceA, "false", ""));
+        var (own, session) = (Data(signUp, "_id"), Data(signUp, "session_id"));
 
-        var linked = await PostAsync(scope, "mergeToFb", Social("fb-9", DeviceA, "false", "false") + "&old_user_id=" + own);
+        var refused = await PostAsync(scope, "mergeToFb", Social("fb-9", DeviceA, "false", "false") + "&old_user_id=" + own, HttpStatusCode.Unauthorized);
+        Assert.Equal(("mergeToFb", "401"), Envelope(refused));
+        var linked = await PostAsync(scope, "mergeToFb", Social("fb-9", DeviceA, "false", "false") + "&old_user_id=" + own, session: session);
         Assert.Equal(("mergeToFb", "200", "true", "f"), (Envelope(linked).Item1, Envelope(linked).Item2, Data(linked, "first_time_fb_login"), Data(linked, "social_type")));
 
-        var other = Data(await PostAsync(scope, "signUpNew", SignUp(DeviceB, "false", "")), "_id");
-        var taken = await PostAsync(scope, "mergeToFb", Social("fb-9", DeviceA, "false", "false") + "&old_user_id=" + other);
+        var other = await PostAsync(scope, "signUpNew", SignUp(DeviceB, "false", ""));
+        var taken = await PostAsync(scope, "mergeToFb", Social("fb-9", DeviceB, "false", "false") + "&old_user_id=" + Data(other, "_id"),
+            session: Data(other, "session_id"));
         Assert.Equal(("mergeToFb", "201"), Envelope(taken));
         Assert.Equal(own, Data(taken, "old_user_id"));
     }
@@ -125,7 +129,8 @@ public sealed class LoginEndpointsTests
 
     private static string Data(JObject reply, string key) => (string?)reply["data"]?[key] ?? "";
 
-    private static async Task<JObject> PostAsync(StandInScope scope, string operation, string form, HttpStatusCode status = HttpStatusCode.OK)
+    private static async Task<JObject> PostAsync(StandInScope scope, string operation, string form, HttpStatusCode status = HttpStatusCode.OK,
+        string session = "")
     {
         using var http = new HttpClient();
         var path = operation.StartsWith("../") ? "v1/" + operation[3..] : "v1/requestSite/" + operation;
@@ -133,6 +138,7 @@ public sealed class LoginEndpointsTests
         content.Headers.ContentType!.CharSet = null;
         using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(scope.Server.BaseAddress, path)) { Content = content };
         request.Headers.Add("apiKey", StandInScope.ApiKey);
+        if (session.Length > 0) request.Headers.Add("sessionId", session);
         using var reply = await http.SendAsync(request);
         Assert.Equal(status, reply.StatusCode);
         return JObject.Parse(await reply.Content.ReadAsStringAsync());

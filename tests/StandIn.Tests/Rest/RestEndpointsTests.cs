@@ -28,7 +28,7 @@ public sealed class RestEndpointsTests
     [Theory]
     [InlineData(ClientFields, ClientFields)]
     [InlineData("iosVersion, androinVersion,nonsense,iosVersion", "iosVersion,androinVersion")]
-    [InlineData("", ClientFields)]
+    [InlineData("", ClientFields + ",daily_wheel_prizes")]
     public async Task The_settings_come_as_asked_for_in_fields_with_version_2_1(string fields, string keys)
     {
         await using var scope = await StandInScope.StartAsync();
@@ -55,17 +55,35 @@ public sealed class RestEndpointsTests
         Assert.Throws<ArgumentException>(() => SettingsStore.Open(scope.DataFolder).Set("androidVersion", 2.2));
     }
 
-    [Fact]
-    public async Task A_settings_form_that_cannot_be_read_gets_an_error_envelope()
+    public static TheoryData<string, string, string> MalformedForms => new()
+    {
+        { "v1/setting/get-data", "application/x-www-form-urlencoded", string.Join("&", Enumerable.Repeat("fields=x", 1100)) },
+        { "v1/setting/get-data", "multipart/form-data", "fields=iosVersion" },
+        { "v1/setting/get-data", "multipart/form-data; boundary=b", "--b\r\nContent-Disposition: form-data; name=\"fields\"\r\n\r\nios" },
+        { "v1/setting/get-data", "application/json", "{\"fields\":\"iosVersion\"}" },
+        { "v1/requestSite/playerProfileDetails", "text/plain", "id=1" },
+        { "v1/requestSite/playerProfileDetails", "application/x-www-form-urlencoded; charset=\"", "id=1" },
+    };
+
+    [Theory]
+    [MemberData(nameof(MalformedForms))]
+    public async Task A_malformed_form_or_content_type_gets_a_400_envelope_and_a_log_line(string path, string contentType, string body)
     {
         await using var scope = await StandInScope.StartAsync();
-        var tooManyFields = string.Join("&", Enumerable.Repeat("fields=x", 1100));
+        using var http = new HttpClient();
+        using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(scope.Server.BaseAddress, path));
+        request.Headers.Add("apiKey", StandInScope.ApiKey);
+        request.Content = new ByteArrayContent(Encoding.UTF8.GetBytes(body));
+        request.Content.Headers.TryAddWithoutValidation("Content-Type", contentType);
 
-        var (status, reply) = await SendAsync(scope, HttpMethod.Post, "v1/setting/get-data", tooManyFields);
+        using var reply = await http.SendAsync(request);
 
-        Assert.Equal(HttpStatusCode.BadRequest, status);
-        Assert.Equal(("setting data", "400"), (Text(reply, "api_Name"), Text(reply, "responseMessage")));
-        Assert.True(scope.Logs.Contains("REST setting/get-data refused: its form could not be read"));
+        Assert.Equal(HttpStatusCode.BadRequest, reply.StatusCode);
+        var envelope = JObject.Parse(await reply.Content.ReadAsStringAsync());
+        Assert.Equal("400", Text(envelope, "responseMessage"));
+        Assert.Equal(path.EndsWith("get-data") ? "setting data" : "playerProfileDetails", Text(envelope, "api_Name"));
+        Assert.True(scope.Logs.Contains("refused: its form could not be read"));
+        Assert.False(scope.Logs.Contains("ios"));
     }
 
     [Fact]

@@ -66,7 +66,7 @@ public sealed class StartUpEndpointsTests
     [Theory]
     [InlineData("id=64b0c0ffee0000000000ffff", "64b0c0ffee0000000000ffff")]
     [InlineData("", "")]
-    public async Task An_unknown_or_missing_id_gets_the_failure_envelope_and_a_log_line(string form, string loggedId)
+    public async Task An_unknown_or_missing_id_gets_the_failure_envelope_and_a_log_line_without_it(string form, string loggedId)
     {
         await using var scope = await StandInScope.StartAsync();
         PlayerStore.Open(scope.DataFolder).Add(Seeded);
@@ -76,7 +76,8 @@ public sealed class StartUpEndpointsTests
         Assert.Equal(HttpStatusCode.NotFound, status);
         Assert.Equal(("playerProfileDetails", "404"), ((string?)reply["api_Name"], (string?)reply["responseMessage"]));
         Assert.Empty(Assert.IsType<JObject>(reply["data"]));
-        Assert.True(scope.Logs.Contains($"REST requestSite/playerProfileDetails: no player with the id \"{loggedId}\""));
+        Assert.True(scope.Logs.Contains("REST requestSite/playerProfileDetails: no player with the id the form names"));
+        if (loggedId.Length > 0) Assert.False(scope.Logs.Contains(loggedId));
     }
 
     [Theory]

@@ -10,6 +10,7 @@ using Platform.UI;
 namespace Window.Tests.Onboarding;
 
 /// <summary>A new guest's first start in a real window, played through X input.</summary>
+[Collection(WindowCollection.Name)]
 public sealed class FirstStartWindowTests : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);

@@ -9,6 +9,7 @@ namespace Window.Tests.SlotRoom;
 /// The App in its own window with the embedded stand-in: a signed-in player walks from the lobby
 /// into every theme's slot room in turn, spins once, and goes Home.
 /// </summary>
+[Collection(WindowCollection.Name)]
 public sealed class SlotRoomWindowTests : IDisposable
 {
     private static readonly string[] Themes =

@@ -15,6 +15,7 @@ static class SpriteCatalog
         .. Coins.All(),
         .. Plates.All(),
         .. Backgrounds.All(),
+        .. FortuneWheel.All(),
         .. Avatars.All(),
     ];
 }

@@ -28,7 +28,7 @@ public sealed partial class CommonPopUpsManager
         manager._tapClip = LoadTapSound(engine);
         var builder = new PopUpBuilder(manager.GameObject, table.art);
         manager.Avatars.AddRange(Casino.Login.AvatorBtnFunctionality.LoadAvatars(builder));
-        foreach (var entry in table.common) manager.PopUpUILists.Add(BuildPanel(builder, entry)?.GameObject);
+        foreach (var entry in table.common) manager.PopUpUILists.Add(BuildPanel(builder, entry));
         return manager;
     }
 
@@ -39,9 +39,16 @@ public sealed partial class CommonPopUpsManager
     }
 
     /// <summary>The panels built so far, by index.</summary>
-    private static PopUpPanel? BuildPanel(PopUpBuilder builder, PopUpEntry entry) => entry.index switch
+    private static GameObject? BuildPanel(PopUpBuilder builder, PopUpEntry entry) => entry.index switch
+    {
+        Casino.Lobby.DailyBonusScript.PopUpIndex => Casino.Lobby.DailyBonusScript.Build(builder, entry).GameObject,
+        _ => BuildFadingPanel(builder, entry)?.GameObject,
+    };
+
+    private static PopUpPanel? BuildFadingPanel(PopUpBuilder builder, PopUpEntry entry) => entry.index switch
     {
         Casino.Login.InitialLoginSc.PopUpIndex => Casino.Login.InitialLoginSc.Build(builder, entry),
+        Casino.Lobby.AdminGiftAwardedScript.PopUpIndex => Casino.Lobby.AdminGiftAwardedScript.Build(builder, entry),
         ComingSoonSc.PopUpIndex => ComingSoonSc.Build(builder, entry),
         Casino.Login.AvatorBtnFunctionality.PopUpIndex => Casino.Login.AvatorBtnFunctionality.Build(builder, entry),
         Casino.Login.HelpPopUpMAnager.PopUpIndex => Casino.Login.TextPagePopUp.Build<Casino.Login.HelpPopUpMAnager>(builder, entry, "HELP & CONTACT"),

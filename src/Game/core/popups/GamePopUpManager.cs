@@ -41,12 +41,8 @@ public sealed class GamePopUpManager : Behaviour, IPopUpManager
         return manager;
     }
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => RegisterInstance(() => instance, v => instance = v);
 
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
 
     /// <summary>Whether popup <paramref name="index"/> has a panel; one that is not built yet opens nothing.</summary>
     public bool HasPanel(int index) => _list.HasPanel(index);

@@ -51,6 +51,16 @@ public sealed class PopUpBuilder
         return panel;
     }
 
+    /// <summary>A panel without the fades (its own full-screen layout): inactive, named after its row, with its index holder.</summary>
+    public RectTransform PlainPanel(PopUpEntry entry)
+    {
+        var root = _canvas.AddUiChild(entry.panel);
+        root.GameObject.SetActive(false);
+        root.StretchToParent();
+        root.GameObject.AddComponent<PopUpIndexFinder>().indexInPopUpsList = entry.index;
+        return root;
+    }
+
     /// <summary>A title centred in the frame's band.</summary>
     public Text Title(PopUpPanel panel, string value)
     {

@@ -34,7 +34,8 @@ public sealed class PopUpTable
     /// <summary>Reads and checks the file's text; null (a file that could not be read) gives the plain looks.</summary>
     public static PopUpTable Parse(string? text, Log log)
     {
-        var table = text is null ? new PopUpTable() : new JsonRecords(log).Read<PopUpTable>(text);
+        var file = SceneValueFile.Parse(text, FilePath, log, "every popup gets a plain look");
+        var table = file.Values is null ? new PopUpTable() : new JsonRecords(log).Read<PopUpTable>(file.Values);
         table.common = Checked(table.common, CommonCount, "common", log);
         table.game = Checked(table.game, GameCount, "game", log);
         table.tutorial = Checked(table.tutorial, TutorialCount, "tutorial", log);

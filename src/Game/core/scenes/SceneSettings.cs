@@ -23,11 +23,13 @@ public sealed class SceneSettings
 
     public static SceneSettings Load(Engine engine)
     {
-        var text = engine.GetService<ResourceLibrary>().LoadText(FilePath);
-        var read = text is null ? null : new JsonRecords(engine.Log).Read<SceneSettings>(text);
-        var problem = read is null ? "it could not be read" : read.Problem();
-        if (problem.Length == 0) return read!;
-        engine.Log.Error($"<color=red>content/{FilePath} not used: {problem}; the built-in scene settings apply</color>");
+        const string builtIn = "the built-in scene settings apply";
+        var file = SceneValueFile.Open(engine.GetService<ResourceLibrary>(), FilePath, engine.Log, builtIn);
+        if (file.Values is null) return BuiltIn();
+        var read = new JsonRecords(engine.Log).Read<SceneSettings>(file.Values);
+        var problem = read.Problem();
+        if (problem.Length == 0) return read;
+        file.Refuse(problem, builtIn);
         return BuiltIn();
     }
 

@@ -18,9 +18,9 @@ internal sealed class ThemeTableFile
     public static Dictionary<string, string> Load(Engine engine)
     {
         var table = new Dictionary<string, string>(StringComparer.Ordinal);
-        var text = engine.GetService<ResourceLibrary>().LoadText(FilePath);
-        if (text is null) return table;
-        foreach (var entry in new JsonRecords(engine.Log).Read<ThemeTableFile>(text).AddressableUnits)
+        var file = SceneValueFile.Open(engine.GetService<ResourceLibrary>(), FilePath, engine.Log, "no theme opens");
+        if (file.Values is null) return table;
+        foreach (var entry in new JsonRecords(engine.Log).Read<ThemeTableFile>(file.Values).AddressableUnits)
         {
             if (entry.theme.Length == 0 || entry.key.Length == 0)
                 engine.Log.Error($"<color=red>content/{FilePath}: an entry without a theme or key is left out</color>");

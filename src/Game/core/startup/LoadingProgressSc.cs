@@ -50,7 +50,7 @@ public sealed class LoadingProgressSc : Behaviour
         set => tutorialSlotLoaded = value;
     }
 
-    protected override void OnEnable() => instance = this;
+    protected override void OnEnable() => RegisterInstance(() => instance, v => instance = v);
 
     protected override void Start() => CurrentValue = 0;
 

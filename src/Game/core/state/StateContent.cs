@@ -1,5 +1,3 @@
-using Newtonsoft.Json.Linq;
-using Platform.Json;
 using Platform.Logging;
 using Platform.Resources;
 
@@ -17,19 +15,8 @@ internal static class StateContent
 
     public static (int ListItemCount, int Interval) ReadRtpLists(ResourceLibrary library, Log log)
     {
-        var text = library.LoadText(FilePath);
-        JObject? values = null;
-        if (text is not null && !JsonText.TryParseObject(text, out values, out var error))
-            log.Error($"<color=red>{FilePath} not read ({error}); using the built-in values</color>");
-        return (Read(values, "RTP_ListItemCount", MaxListItemCount, DefaultListItemCount, log),
-            Read(values, "RTP_Interval", MaxInterval, DefaultInterval, log));
-    }
-
-    private static int Read(JObject? values, string key, int max, int fallback, Log log)
-    {
-        if (values is null) return fallback;
-        if (values[key] is JValue { Type: JTokenType.Integer } value && value.Value is long n && n >= 0 && n <= max) return (int)n;
-        log.Error($"<color=red>{FilePath}: {key} must be a whole number from 0 to {max}; using {fallback}</color>");
-        return fallback;
+        var file = SceneValueFile.Open(library, FilePath, log, "using the built-in values");
+        return (file.Whole("RTP_ListItemCount", 0, MaxListItemCount, DefaultListItemCount),
+            file.Whole("RTP_Interval", 0, MaxInterval, DefaultInterval));
     }
 }

@@ -9,7 +9,7 @@ public sealed class DailySpinSave_Data
 public sealed class DailySpin_SaveData_Detail
 {
     public string _id = "";
-    public int chips;
+    public long chips;
     public int last_won;
     public string last_spin_played_date = "";
     public string last_spin_played_time = "";

@@ -1,5 +1,4 @@
-using Newtonsoft.Json.Linq;
-using Platform.Json;
+using Casino.Core;
 using Platform.Logging;
 using Platform.Resources;
 
@@ -13,20 +12,8 @@ internal static class RealtimeContent
 
     private const double MaxRoomCheckTimeout = 600;
 
-    public static float ReadRoomCheckTimeout(ResourceLibrary library, Log log)
-    {
-        const string key = "roomexistevent_timeout";
-        var text = library.LoadText(FilePath);
-        var error = "missing";
-        if (text is null || !JsonText.TryParseObject(text, out var values, out error))
-        {
-            log.Error($"<color=red>content/{FilePath} not read ({error}); {key} is {DefaultRoomCheckTimeout} s</color>");
-            return DefaultRoomCheckTimeout;
-        }
-        if (values[key] is JValue { Type: JTokenType.Integer or JTokenType.Float } value
-            && Convert.ToDouble(value.Value) is > 0 and <= MaxRoomCheckTimeout and var seconds)
-            return (float)seconds;
-        log.Error($"<color=red>content/{FilePath}: {key} must be a number of seconds above 0 and at most {MaxRoomCheckTimeout}; using {DefaultRoomCheckTimeout}</color>");
-        return DefaultRoomCheckTimeout;
-    }
+    public static float ReadRoomCheckTimeout(ResourceLibrary library, Log log) =>
+        SceneValueFile.Open(library, FilePath, log, $"roomexistevent_timeout is {DefaultRoomCheckTimeout} s")
+            .Number("roomexistevent_timeout", double.Epsilon, MaxRoomCheckTimeout, DefaultRoomCheckTimeout,
+                $"a number of seconds above 0 and at most {MaxRoomCheckTimeout}");
 }

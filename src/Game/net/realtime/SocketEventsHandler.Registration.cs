@@ -7,7 +7,6 @@ using Newtonsoft.Json.Linq;
 using Platform.Objects;
 using Casino.Slot;
 using VLM.SocketIO;
-using static Casino.Slot.SlotManager.ServerCall_GameSync_Enum;
 
 namespace Casino.Net.Realtime;
 
@@ -87,8 +86,6 @@ public sealed partial class SocketEventsHandler
             Room.own_details.available_chips = Store.mPlayerDetails.available_chips;
             Hud?.FunctionToShowTotalCoinAmount();
         }
-        if (slot.mServerCall_GameSync_Enum == none || slot.isSpinning) return;
-        Engine.Log.Info($"<color=green>Room check sent again for the pending {slot.mServerCall_GameSync_Enum}</color>");
-        SlotManager.SendRoomCheck();
+        slot.ReplayPendingRoomCheck();
     }
 }

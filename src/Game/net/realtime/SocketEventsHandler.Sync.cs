@@ -2,7 +2,6 @@ using Casino.Core.Scenes;
 using Casino.Social.Records;
 using Newtonsoft.Json.Linq;
 using Platform.Json;
-using static Casino.Slot.SlotManager.ServerCall_GameSync_Enum;
 
 namespace Casino.Net.Realtime;
 
@@ -34,7 +33,7 @@ public sealed partial class SocketEventsHandler
             mPlayersOwnGameDataUpdate?.Invoke(sync.other_details, true);
         }
         OpenSyncPopUps(sync);
-        CloseAnsweredBooking();
+        Slot?.GameSynced();
     }
 
     /// <summary>
@@ -47,14 +46,9 @@ public sealed partial class SocketEventsHandler
         if (Replace<InSlotRoomExistData>(received, v => Store.mInSlotRoomExistData = v) is not { } answer) return;
         DisarmRoomCheck();
         var blocked = answer.result.user_block;
-        if (blocked == "true")
-        {
-            ShowUserLock();
-            if (Slot is { mServerCall_GameSync_Enum: bet } slot) slot.mServerCall_GameSync_Enum = none;
-            return;
-        }
-        if (blocked == "false" && LoadScene.instance is { UserLockPanel.ActiveSelf: true } scenes) scenes.UserLockPanel.SetActive(false);
-        ContinuePendingBooking();
+        if (blocked == "true") ShowUserLock();
+        else if (blocked == "false" && LoadScene.instance is { UserLockPanel.ActiveSelf: true } scenes) scenes.UserLockPanel.SetActive(false);
+        Slot?.RoomCheckAnswered(blocked == "true");
     }
 
     /// <summary>"player_back": the server's room-check notice about another player; only logged.</summary>
@@ -81,45 +75,6 @@ public sealed partial class SocketEventsHandler
         {
             if (Hud is { } hud) hud.isLevelUpPanelOn = true;
             OpenCommonPopUp(LevelUpPopUp);
-        }
-    }
-
-    /// <summary>
-    /// Answers come in the order the bookings were sent, so this one closes the oldest unanswered
-    /// booking: a late bet answer never closes a win that waits. A bet answered closes the pending
-    /// slot only while it still holds that bet; a win answered ends the spin and lets play go on.
-    /// </summary>
-    private void CloseAnsweredBooking()
-    {
-        if (Slot is not { } slot) return;
-        var pendingWasSent = slot.PendingBookingSent;
-        switch (slot.BookingAnswered())
-        {
-            case bet:
-                Engine.Log.Info($"Bet booked; pending sync: {slot.mServerCall_GameSync_Enum}");
-                // Only the bet whose sync this answers: a newer bet still waiting for its room check stays.
-                if (slot.mServerCall_GameSync_Enum == bet && pendingWasSent && !slot.PendingBookingSent) slot.mServerCall_GameSync_Enum = none;
-                break;
-            case win:
-                slot.mServerCall_GameSync_Enum = none;
-                slot.isSpinning = false;
-                Features?.FunctionToResumeSpinAfterResultProcess();
-                break;
-        }
-    }
-
-    private void ContinuePendingBooking()
-    {
-        if (Slot is not { } slot) return;
-        switch (slot.mServerCall_GameSync_Enum)
-        {
-            case bet:
-                Engine.Log.Info("Room check answered; pending sync: bet");
-                slot.SpinButtonClicked();
-                break;
-            case win:
-                Hud?.FunctionToCallWinProcessServerCall();
-                break;
         }
     }
 

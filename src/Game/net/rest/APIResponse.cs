@@ -71,6 +71,8 @@ public sealed partial class APIResponse : Behaviour
             case ApiCalling.CurrentAPIResponseEnum.EditProfile: EditProfileReceived(); break;
             case ApiCalling.CurrentAPIResponseEnum.CMSContent: TextPageReceived(data); break;
             case ApiCalling.CurrentAPIResponseEnum.profileDetails: ProfileDetailsReceived(data); break;
+            case ApiCalling.CurrentAPIResponseEnum.DailyBonusGet: DailyBonusGetReceived(data); break;
+            case ApiCalling.CurrentAPIResponseEnum.DailyBonusSave: DailyBonusSaveReceived(data); break;
             case ApiCalling.CurrentAPIResponseEnum.AllPackages: AllPackagesReceived(data); break;
             case ApiCalling.CurrentAPIResponseEnum.Admin_FreeChip_Data: SettingsReceived(data); break;
             default:

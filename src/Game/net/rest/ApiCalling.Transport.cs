@@ -1,4 +1,5 @@
 using System.Collections;
+using Casino.Core.State;
 using Platform.Net;
 
 namespace Casino.Net.Rest;
@@ -7,6 +8,9 @@ namespace Casino.Net.Rest;
 public sealed partial class ApiCalling
 {
     private const string FormContentType = "application/x-www-form-urlencoded";
+
+    /// <summary>The header that binds a request to the signed-in player's session; a secret, never logged.</summary>
+    public const string SessionHeader = "sessionId";
 
     /// <summary>Exchanges started and not yet answered.</summary>
     private int _inFlight;
@@ -22,6 +26,7 @@ public sealed partial class ApiCalling
         var shownUrl = "webrequest_URL " + RestLogMask.Url(webrequest_URL, _apiKey);
         Engine.Log.Info(shownUrl);
         var headers = new List<KeyValuePair<string, string>> { new("apiKey", _apiKey) };
+        if (AppSpecficData.instance?.userLoginData.data.session_id is { Length: > 0 } session) headers.Add(new(SessionHeader, session));
         HttpRequest request;
         if (isGet)
         {

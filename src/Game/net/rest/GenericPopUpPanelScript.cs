@@ -40,15 +40,12 @@ public sealed class GenericPopUpPanelScript : Behaviour
         var script = panel.AddComponent<GenericPopUpPanelScript>();
         script.MessageText = panel.FindChild("MainPopUp/MessageText")!.GetComponent<Text>()!;
         panel.FindChild("MainPopUp/OkayButton")!.GetComponent<Button>()!.OnClick.AddListener(script.FunctionToOffGeneralPopUp);
-        instance = script;
-        engine.Disposing += () =>
-        {
-            if (instance == script) instance = null;
-        };
+        // The panel may be inactive: the instance is there before its first enable.
+        script.RegisterInstance(() => instance, v => instance = v);
         return script;
     }
 
-    protected override void OnEnable() => instance = this;
+    protected override void OnEnable() => RegisterInstance(() => instance, v => instance = v);
 
     /// <summary>
     /// Sets the text and the remembered operation and stops that operation's indicator; the
@@ -91,6 +88,7 @@ public sealed class GenericPopUpPanelScript : Behaviour
             case profileDetails: api.FunctionTocallPlayerProfileDetailsApi(); return true;
             case LobbyGameDetails: api.FunctionToCallGameLobbyListApi(); return true;
             case DailyBonusGet: api.FunctionTocallDailySpinGetApi(); return true;
+            case DailyBonusSave: api.ResendDailySpinSave(); return true;
             case AllPackages: api.FunctionToGetAllPackageIDApi(); return true;
             case GetPackages: api.FunctionTocallGetChipPackages(api.mGetPackageType_Enum); return true;
             case GetSpecialPackages: api.FunctionToGetSpecialPackagesApi(); return true;

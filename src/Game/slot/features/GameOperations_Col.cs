@@ -32,5 +32,5 @@ public sealed partial class GameOperations_Col : Behaviour
     /// <summary>Cells per reel.</summary>
     public int noOfItemsInAColumn;
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => RegisterInstance(() => instance, v => instance = v);
 }

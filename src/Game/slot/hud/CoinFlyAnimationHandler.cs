@@ -29,12 +29,8 @@ public sealed class CoinFlyAnimationHandler : Behaviour
     /// <summary>The five flying coins, hidden between flights; children of a full-screen layer.</summary>
     public Image[] CoinImages = [];
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => RegisterInstance(() => instance, v => instance = v);
 
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
 
     public void ShowChipsSpentInSession(long spentPerSpin)
     {

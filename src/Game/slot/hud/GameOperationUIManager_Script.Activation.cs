@@ -6,7 +6,7 @@ namespace Casino.Slot.Hud;
 /// <summary>The HUD's life: published when created, the bet table and the support mark at every activation, the set-up once.</summary>
 public sealed partial class GameOperationUIManager_Script
 {
-    protected override void Awake() => instance = this;
+    protected override void Awake() => RegisterInstance(() => instance, v => instance = v);
 
     /// <summary>Every activation: the roller's bet table from its lowest bet, the support mark, and the layouts for a signed-in player only.</summary>
     protected override void OnEnable()
@@ -21,10 +21,6 @@ public sealed partial class GameOperationUIManager_Script
 
     protected override void Start() => FunctionToInitiSetup();
 
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
 
     private void ChooseBetTable()
     {

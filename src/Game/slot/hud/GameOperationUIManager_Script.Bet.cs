@@ -71,7 +71,7 @@ public sealed partial class GameOperationUIManager_Script
         if (!SlotManager.instance.Exists()) return false;
         var slot = SlotManager.instance!;
         if (slot.isSpinning || slot.spin_Status_Enum == SlotManager.Spin_Status_Enum.autospin) return false;
-        if (slot.mServerCall_GameSync_Enum == SlotManager.ServerCall_GameSync_Enum.win) return false;
+        if (slot.Bookings.WinWaits) return false;
         return !stepping || GameOperations_Col.instance is not ({ isFreeSpinEnable: true } or { isWOC_FreeSpin_Active: true });
     }
 

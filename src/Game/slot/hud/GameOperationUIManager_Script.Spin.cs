@@ -59,7 +59,7 @@ public sealed partial class GameOperationUIManager_Script
             else ShowAutoSpinToast(slot, slot.AutoSpinDisableSprite);
         }
         slot.spin_Status_Enum = SlotManager.Spin_Status_Enum.autospin;
-        if (slot.mServerCall_GameSync_Enum == win) return;
+        if (slot.Bookings.WinWaits) return;
         DisableAllLineOnSpinStart();
         Game.currentGameState = GameState.isReady;
         slot.RequestSpin();

@@ -30,16 +30,12 @@ public sealed class GameOperationUISpinAutoSpinClick_Script : Behaviour
 
     protected override void Awake()
     {
-        instance = this;
+        RegisterInstance(() => instance, v => instance = v);
         if (GetComponent<Button>() is not { } button) return;
         button.OnPointerDown.AddListener(OnPointerDown);
         button.OnPointerUp.AddListener(OnPointerUp);
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
 
     /// <summary>A press counts only while the reels are still and no game popup shows.</summary>
     public void OnPointerDown()
@@ -78,7 +74,7 @@ public sealed class GameOperationUISpinAutoSpinClick_Script : Behaviour
         EndPress();
         if (Slot is not { } slot || slot.FunctionToCheckPopUpOpen() || held) return;
         if (FeatureHoldsReels(slot) || slot.isSpinning || slot.spin_Status_Enum == SlotManager.Spin_Status_Enum.autospin) return;
-        if (slot.mServerCall_GameSync_Enum == SlotManager.ServerCall_GameSync_Enum.win) return;
+        if (slot.Bookings.WinWaits) return;
         SpinRestriction();
         slot.RequestSpin();
         setSpinImage();

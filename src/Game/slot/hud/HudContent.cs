@@ -1,3 +1,4 @@
+using Casino.Core;
 using Platform.Hosting;
 using Platform.Json;
 using Platform.Resources;
@@ -26,14 +27,13 @@ public sealed class HudContent
     /// <summary>Reads the file; the canvas must draw above the reels (order 0) and below the game popups at <paramref name="popUpSortOrder"/>.</summary>
     public static HudContent Load(Engine engine, int popUpSortOrder)
     {
-        var text = engine.GetService<ResourceLibrary>().LoadText(FilePath);
-        HudContent? read = null;
-        string problem;
-        if (text is null) problem = "it could not be read";
-        else if (!JsonText.TryParseObject(text, out var values, out var error)) problem = error;
-        else problem = (read = new JsonRecords(engine.Log).Read<HudContent>(values)).Problem(popUpSortOrder);
-        if (problem.Length == 0) return read!;
-        engine.Log.Error($"<color=red>content/{FilePath} not used: {problem}; the built-in HUD values apply</color>");
+        const string builtIn = "the built-in HUD values apply";
+        var file = SceneValueFile.Open(engine.GetService<ResourceLibrary>(), FilePath, engine.Log, builtIn);
+        if (file.Values is null) return new HudContent();
+        var read = new JsonRecords(engine.Log).Read<HudContent>(file.Values);
+        var problem = read.Problem(popUpSortOrder);
+        if (problem.Length == 0) return read;
+        file.Refuse(problem, builtIn);
         return new HudContent();
     }
 

@@ -21,7 +21,7 @@ public sealed class InactivePopUpHandler : PopUpPanel
     protected override void OnEnable()
     {
         base.OnEnable();
-        instance = this;
+        RegisterInstance(() => instance, v => instance = v);
     }
 
     protected override void OnDisable()

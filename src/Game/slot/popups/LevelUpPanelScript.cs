@@ -34,7 +34,7 @@ public sealed class LevelUpPanelScript : PopUpPanel
     protected override void OnEnable()
     {
         base.OnEnable();
-        instance = this;
+        RegisterInstance(() => instance, v => instance = v);
         ShowReward();
     }
 

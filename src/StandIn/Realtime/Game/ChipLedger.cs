@@ -2,13 +2,16 @@ using StandIn.Players;
 
 namespace StandIn.Realtime.Game;
 
-/// <summary>Books syncs on the player store: each booking reads and writes the player in one transaction.</summary>
+/// <summary>
+/// Books syncs on the player store: each booking reads and changes the player with no other
+/// change of that player in between, and its task ends once the booking is durable.
+/// </summary>
 internal sealed class ChipLedger(PlayerStore players)
 {
-    public (Booking? Booking, string? Refusal) Book(string playerId, SyncRequest request)
+    public async Task<(Booking? Booking, string? Refusal)> BookAsync(string playerId, SyncRequest request)
     {
         (Booking? Booking, string? Refusal) outcome = (null, "the player is not in the store");
-        players.Update(playerId, before =>
+        await players.UpdateAsync(playerId, before =>
         {
             outcome = LedgerRule.Apply(before, request);
             return outcome.Booking?.After;

@@ -22,7 +22,7 @@ internal static class GameRequest
         if (connection.PlayerId is not { } playerId) return (null, null, new GameRefusal(401, NotConnectedText, "the connection is not registered"));
         if (Text(request, "user_id") is not { } userId) return (null, null, new GameRefusal(400, InvalidText, "no user_id text"));
         if (userId != playerId)
-            return (null, null, new GameRefusal(403, OtherUserText, $"user_id {LogText.Clip(userId)} is not the registered player {LogText.Clip(playerId)}"));
+            return (null, null, new GameRefusal(403, OtherUserText, $"user_id is not the registered player {playerId}"));
         return (request, playerId, null);
     }
 }

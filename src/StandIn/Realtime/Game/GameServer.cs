@@ -11,12 +11,12 @@ internal sealed class GameServer
     private GameServer(StandInRoutes routes)
     {
         var folder = routes.Options.DataFolder;
-        Players = PlayerStore.Open(folder);
-        Seats = SeatStore.Open(folder);
-        Tuning = new RoomTuning(SettingsStore.Open(folder));
+        Log = routes.Options.Log;
+        Players = PlayerStore.Open(folder, Log);
+        Seats = SeatStore.Open(folder, Log);
+        Tuning = new RoomTuning(SettingsStore.Open(folder, Log));
         Ledger = new ChipLedger(Players);
         Realtime = routes.Realtime;
-        Log = routes.Options.Log;
         Seating = new RoomSeating(this);
     }
 

@@ -6,6 +6,7 @@ namespace StandIn.Realtime.Game;
 /// "gameSync" and "gameSyncTournament", the chip ledger's bookings (see <see cref="LedgerRule"/>):
 /// the player gets "game_synced" and the others of its room "player_game_synced". A refused sync
 /// gets no answer, only a red log line; a second win booking for one spin is booked and logged in red.
+/// The answer goes out once the booking is durable; bookings are not logged one by one.
 /// </summary>
 internal static class GameSyncEvents
 {
@@ -14,11 +15,11 @@ internal static class GameSyncEvents
 
     public static void Map(GameServer game)
     {
-        game.Realtime.On(Sync, (connection, payload, _) => Handle(game, Sync, connection, payload));
-        game.Realtime.On(SyncTournament, (connection, payload, _) => Handle(game, SyncTournament, connection, payload));
+        game.Realtime.OnAsync(Sync, (connection, payload, _) => HandleAsync(game, Sync, connection, payload));
+        game.Realtime.OnAsync(SyncTournament, (connection, payload, _) => HandleAsync(game, SyncTournament, connection, payload));
     }
 
-    private static void Handle(GameServer game, string eventName, SocketConnection connection, JToken payload)
+    private static async Task HandleAsync(GameServer game, string eventName, SocketConnection connection, JToken payload)
     {
         var (request, playerId, refusal) = GameRequest.Acting(connection, payload);
         if (refusal is not null)
@@ -27,7 +28,7 @@ internal static class GameSyncEvents
             return;
         }
         var (sync, syncRefusal) = SyncRequest.Parse(request!);
-        var (booking, bookingRefusal) = sync is null ? (null, syncRefusal) : game.Ledger.Book(playerId!, sync);
+        var (booking, bookingRefusal) = sync is null ? (null, syncRefusal) : await game.Ledger.BookAsync(playerId!, sync);
         if (booking is null)
         {
             game.Refused(connection, eventName, bookingRefusal!);
@@ -41,7 +42,6 @@ internal static class GameSyncEvents
         var player = booking.After;
         if (booking.IsSecondWin)
             game.Log.Error($"<color=red>Socket connection #{connection.Number}: second win booking for one spin: player {player.Id} booked a win of {sync.ChipsEarned} chips with no bet since its last win</color>");
-        game.Log.Info($"Socket connection #{connection.Number}: player {player.Id} booked a {sync.ChipsFlag} of {(sync.IsWin ? sync.ChipsEarned : sync.ChipsSpent)} chips; {player.AvailableChips} chips, level {player.Level}");
         var room = game.Seats.SeatOf(player.Id)?.Room;
         connection.Emit(SyncAnswers.GameSynced, SyncAnswers.Synced(booking, room, room is null ? [] : game.PlayersIn(room)));
         if (room is not null) game.Realtime.EmitToRoom(room.Id, SyncAnswers.PlayerGameSynced, SyncAnswers.OtherSynced(room, player), except: connection);

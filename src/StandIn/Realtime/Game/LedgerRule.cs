@@ -11,9 +11,9 @@ internal sealed record Booking(Player Before, Player After, long RewardChips, bo
 /// <summary>
 /// What one sync does to a player. A bet ("loss") takes its chips_spent, which must not exceed
 /// the chips, and earns XP by <see cref="LevelRule"/>; a level reached pays its reward at once. A
-/// win credits its chips_earned. A paid win (free_spin other than "true") that follows no bet
-/// since the player's last win is a second win booking for one spin: it is still credited, and
-/// the caller logs it.
+/// win credits its chips_earned, up to the <see cref="WinCap"/> of the player's last bet; a larger
+/// one is refused. A paid win (free_spin other than "true") that follows no bet since the player's
+/// last win is a second win booking for one spin: it is still credited, and the caller logs it.
 /// </summary>
 internal static class LedgerRule
 {
@@ -29,12 +29,15 @@ internal static class LedgerRule
         var reward = LevelRule.RewardChips(before.Level, level);
         if (Credit(before.AvailableChips - request.ChipsSpent, reward) is not { } chips)
             return (null, "the level reward would take the chips beyond 64 bits");
-        var after = before with { AvailableChips = chips, Xp = xp, Level = level, LastChipsFlag = SyncRequest.Loss };
+        var after = before with { AvailableChips = chips, Xp = xp, Level = level, LastChipsFlag = SyncRequest.Loss, LastBet = request.ChipsSpent };
         return (new Booking(before, after, reward, false), null);
     }
 
     private static (Booking?, string?) Win(Player before, SyncRequest request)
     {
+        var cap = WinCap.For(before.LastBet, request.FreeSpin);
+        if (request.ChipsEarned > cap)
+            return (null, $"the win of {request.ChipsEarned} chips is beyond the cap of {cap} for the last bet of {before.LastBet}");
         if (Credit(before.AvailableChips, request.ChipsEarned) is not { } chips)
             return (null, "the win would take the chips beyond 64 bits");
         var secondWin = !request.FreeSpin && before.LastChipsFlag != SyncRequest.Loss;

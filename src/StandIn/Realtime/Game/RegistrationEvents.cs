@@ -35,8 +35,8 @@ internal static class RegistrationEvents
             || request["session_id"] is not JValue { Type: JTokenType.String } session)
             return (Refused(400, BadRequestText), "no user_id and session_id texts");
         var playerId = (string)id!;
-        if (game.Players.Find(playerId) is not { } player) return (Refused(404, UnknownPlayerText), $"unknown player {LogText.Clip(playerId)}");
-        if (!player.HasSession((string)session!)) return (Refused(401, WrongSessionText), $"not the current session of player {LogText.Clip(playerId)}");
+        if (game.Players.Find(playerId) is not { } player) return (Refused(404, UnknownPlayerText), "no player with the user_id sent");
+        if (!player.HasSession((string)session!)) return (Refused(401, WrongSessionText), $"not the current session of player {player.Id}");
         if (!connection.BindPlayer(player.Id)) return (Refused(409, BoundToOtherText), "the connection acts for another player");
         game.Seating.Reclaim(connection, player.Id);
         return (Accepted(connection, player), null);

@@ -25,7 +25,7 @@ internal static class RoomCheckEvents
     {
         var roomId = GameRequest.Text(request, "room_id") ?? "";
         if (game.Seats.Find(roomId) is not { } room || room.Pool.Kind != kind)
-            return new GameRefusal(404, RoomNotFoundText, $"no {kind.ToString().ToLowerInvariant()} room {LogText.Clip(roomId)}");
+            return new GameRefusal(404, RoomNotFoundText, $"no {kind.ToString().ToLowerInvariant()} room with the room_id sent");
         if (game.Seats.SeatOf(playerId)?.Room != room) return new GameRefusal(404, NotInRoomText, $"player {playerId} holds no seat in room {room.Id}");
         if (game.Players.Find(playerId) is not { } player)
             return new GameRefusal(404, GameRequest.OtherUserText, $"player {playerId} is not in the store");

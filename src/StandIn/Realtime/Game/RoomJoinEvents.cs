@@ -55,8 +55,8 @@ internal static class RoomJoinEvents
     {
         var roomId = GameRequest.Text(request, "room_id") ?? "";
         if (game.Seats.Find(roomId) is not { Pool.Kind: RoomKind.Slot } room)
-            return new GameRefusal(404, RoomNotFoundText, $"no slot room {LogText.Clip(roomId)}");
-        if (room.Pool.SlotId != slotId) return new GameRefusal(404, SlotNotFoundText, $"room {room.Id} is not a room of slot {LogText.Clip(slotId)}");
+            return new GameRefusal(404, RoomNotFoundText, "no slot room with the room_id sent");
+        if (room.Pool.SlotId != slotId) return new GameRefusal(404, SlotNotFoundText, $"room {room.Id} is not a room of the slot_id sent");
         return game.Seating.JoinRoom(connection, player, room);
     }
 }

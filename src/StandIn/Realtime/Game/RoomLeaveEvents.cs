@@ -23,7 +23,7 @@ internal static class RoomLeaveEvents
     {
         var roomId = GameRequest.Text(request, "room_id") ?? "";
         if (game.Seats.SeatOf(playerId) is not { } seat || seat.Room.Id != roomId || seat.Room.Pool.Kind != kind)
-            return new GameRefusal(404, RoomNotFoundText, $"player {playerId} holds no seat in a {kind.ToString().ToLowerInvariant()} room {LogText.Clip(roomId)}");
+            return new GameRefusal(404, RoomNotFoundText, $"player {playerId} holds no seat in a {kind.ToString().ToLowerInvariant()} room with the room_id sent");
         if (game.Players.Find(playerId) is not { } player)
             return new GameRefusal(404, GameRequest.OtherUserText, $"player {playerId} is not in the store");
         game.Seating.Leave(connection, player, seat);

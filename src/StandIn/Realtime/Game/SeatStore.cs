@@ -1,5 +1,7 @@
 using System.Security.Cryptography;
 using Microsoft.Data.Sqlite;
+using Platform.Logging;
+using StandIn.Storage;
 
 namespace StandIn.Realtime.Game;
 
@@ -7,158 +9,131 @@ namespace StandIn.Realtime.Game;
 /// The rooms and who sits where, in SQLite ("rooms.db" in the stand-in's data folder), so seats
 /// survive restarts and dropped connections: a seat belongs to the player, not to a connection.
 /// A player holds at most one seat; a room holds <see cref="SeatsPerRoom"/>, and it is removed
-/// when its last seat is freed. Each call opens its own connection.
+/// when its last seat is freed. The whole table is held in memory, so every query is answered
+/// from there; a change is written to the file before memory takes it. Thread-safe.
 /// </summary>
-internal sealed class SeatStore
+internal sealed partial class SeatStore
 {
     public const string FileName = "rooms.db";
     public const int SeatsPerRoom = 5;
 
-    private readonly string _connection;
+    // Seats are no money: a power cut may lose the last moves, a crashed process loses none.
+    private const string Synchronous = "NORMAL";
 
-    private SeatStore(string dataFolder) =>
-        _connection = new SqliteConnectionStringBuilder { DataSource = Path.Combine(dataFolder, FileName), Pooling = false }.ToString();
+    private readonly object _gate = new();
+    private readonly string _connection;
+    private readonly Dictionary<string, string?[]> _occupants = new();
+    private readonly Dictionary<string, SlotRoom> _rooms = new();
+    private readonly Dictionary<RoomPool, List<SlotRoom>> _pools = new();
+    private readonly Dictionary<string, Seat> _seats = new();
+
+    private SeatStore(string dataFolder, Log log)
+    {
+        _connection = StoreFile.Open(Path.Combine(dataFolder, FileName), Synchronous, log, Prepare);
+        Load();
+    }
 
     /// <summary>Opens (or creates) the store of <paramref name="dataFolder"/>, which must exist.</summary>
-    public static SeatStore Open(string dataFolder)
-    {
-        var store = new SeatStore(dataFolder);
-        using var db = store.Connect();
-        Execute(db, """
-            CREATE TABLE IF NOT EXISTS rooms (
-                room_id TEXT PRIMARY KEY,
-                kind TEXT NOT NULL,
-                slot_id TEXT NOT NULL,
-                pool_key TEXT NOT NULL);
-            CREATE TABLE IF NOT EXISTS seats (
-                user_id TEXT PRIMARY KEY,
-                room_id TEXT NOT NULL REFERENCES rooms (room_id),
-                seat INTEGER NOT NULL,
-                UNIQUE (room_id, seat));
-            """);
-        return store;
-    }
+    public static SeatStore Open(string dataFolder, Log? log = null) => new(dataFolder, log ?? new Log());
 
     /// <summary>The room with this id, or null.</summary>
     public SlotRoom? Find(string roomId)
     {
-        using var db = Connect();
-        return FindRoom(db, roomId);
+        lock (_gate) return _rooms.GetValueOrDefault(roomId);
     }
 
     /// <summary>The player's seat, or null.</summary>
     public Seat? SeatOf(string userId)
     {
-        using var db = Connect();
-        using var command = Command(db, "SELECT room_id, seat FROM seats WHERE user_id = $user", ("$user", userId));
-        using var row = command.ExecuteReader();
-        if (!row.Read()) return null;
-        var (roomId, number) = (row.GetString(0), row.GetInt32(1));
-        return FindRoom(db, roomId) is { } room ? new Seat(room, number) : null;
+        lock (_gate) return _seats.GetValueOrDefault(userId);
     }
 
     /// <summary>The user ids seated in the room, by seat number.</summary>
     public IReadOnlyList<string> Occupants(string roomId)
     {
-        using var db = Connect();
-        using var command = Command(db, "SELECT user_id FROM seats WHERE room_id = $room ORDER BY seat", ("$room", roomId));
-        using var row = command.ExecuteReader();
-        var occupants = new List<string>();
-        while (row.Read()) occupants.Add(row.GetString(0));
-        return occupants;
+        lock (_gate) return _occupants.TryGetValue(roomId, out var seats) ? seats.OfType<string>().ToArray() : [];
     }
 
     /// <summary>Seats a player who holds no seat in the pool's oldest room with a free seat, or in a new room of the pool.</summary>
     public Seat SitInPool(string userId, RoomPool pool)
     {
-        using var db = Connect();
-        using var transaction = db.BeginTransaction();
-        var room = VacantRoom(db, pool) ?? CreateRoom(db, pool);
-        var seat = Sit(db, userId, room)!;
-        transaction.Commit();
-        return seat;
+        lock (_gate)
+        {
+            var room = VacantRoom(pool);
+            var isNew = room is null;
+            room ??= new SlotRoom(Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(12)), pool);
+            var seat = new Seat(room, isNew ? 0 : FreeSeat(room.Id)!.Value);
+            Write(db =>
+            {
+                if (isNew) InsertRoom(db, room);
+                InsertSeat(db, userId, seat);
+            });
+            if (isNew) AddRoom(room);
+            Sit(userId, seat);
+            return seat;
+        }
     }
 
     /// <summary>Seats a player who holds no seat in <paramref name="room"/>; null when every seat is taken.</summary>
     public Seat? SitIn(string userId, SlotRoom room)
     {
-        using var db = Connect();
-        using var transaction = db.BeginTransaction();
-        var seat = Sit(db, userId, room);
-        transaction.Commit();
-        return seat;
+        lock (_gate)
+        {
+            if (!_rooms.ContainsKey(room.Id) || FreeSeat(room.Id) is not { } number) return null;
+            var seat = new Seat(room, number);
+            Write(db => InsertSeat(db, userId, seat));
+            Sit(userId, seat);
+            return seat;
+        }
     }
 
     /// <summary>Frees the player's seat; the room goes when it was the last one.</summary>
     public void Free(string userId)
     {
-        using var db = Connect();
-        using var transaction = db.BeginTransaction();
-        Execute(db, "DELETE FROM seats WHERE user_id = $user", ("$user", userId));
-        Execute(db, "DELETE FROM rooms WHERE room_id NOT IN (SELECT room_id FROM seats)");
-        transaction.Commit();
+        lock (_gate)
+        {
+            if (!_seats.TryGetValue(userId, out var seat)) return;
+            var seats = _occupants[seat.Room.Id];
+            var last = seats.Count(s => s is not null) == 1;
+            Write(db =>
+            {
+                Execute(db, "DELETE FROM seats WHERE user_id = $user", ("$user", userId));
+                if (last) Execute(db, "DELETE FROM rooms WHERE room_id = $room", ("$room", seat.Room.Id));
+            });
+            _seats.Remove(userId);
+            seats[seat.Number] = null;
+            if (last) RemoveRoom(seat.Room);
+        }
     }
 
-    private static Seat? Sit(SqliteConnection db, string userId, SlotRoom room)
+    private SlotRoom? VacantRoom(RoomPool pool) =>
+        _pools.TryGetValue(pool, out var rooms) ? rooms.FirstOrDefault(r => FreeSeat(r.Id) is not null) : null;
+
+    private int? FreeSeat(string roomId)
     {
-        var taken = new HashSet<int>();
-        using (var command = Command(db, "SELECT seat FROM seats WHERE room_id = $room", ("$room", room.Id)))
-        using (var row = command.ExecuteReader())
-            while (row.Read()) taken.Add(row.GetInt32(0));
-        var free = Enumerable.Range(0, SeatsPerRoom).Where(n => !taken.Contains(n)).Cast<int?>().FirstOrDefault();
-        if (free is not { } number) return null;
-        Execute(db, "INSERT INTO seats (user_id, room_id, seat) VALUES ($user, $room, $seat)", ("$user", userId), ("$room", room.Id), ("$seat", number));
-        return new Seat(room, number);
+        var seats = _occupants[roomId];
+        var free = Array.IndexOf(seats, null);
+        return free < 0 ? null : free;
     }
 
-    private static SlotRoom? VacantRoom(SqliteConnection db, RoomPool pool)
+    private void AddRoom(SlotRoom room)
     {
-        using var command = Command(db, """
-            SELECT room_id FROM rooms r
-            WHERE kind = $kind AND slot_id = $slot AND pool_key = $key
-              AND (SELECT COUNT(*) FROM seats s WHERE s.room_id = r.room_id) < $seats
-            ORDER BY rowid LIMIT 1
-            """, ("$kind", KindText(pool.Kind)), ("$slot", pool.SlotId), ("$key", pool.Key), ("$seats", SeatsPerRoom));
-        return command.ExecuteScalar() is string id ? new SlotRoom(id, pool) : null;
+        _rooms[room.Id] = room;
+        _occupants[room.Id] = new string?[SeatsPerRoom];
+        if (!_pools.TryGetValue(room.Pool, out var rooms)) _pools[room.Pool] = rooms = new List<SlotRoom>();
+        rooms.Add(room);
     }
 
-    private static SlotRoom CreateRoom(SqliteConnection db, RoomPool pool)
+    private void RemoveRoom(SlotRoom room)
     {
-        var room = new SlotRoom(Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(12)), pool);
-        Execute(db, "INSERT INTO rooms (room_id, kind, slot_id, pool_key) VALUES ($room, $kind, $slot, $key)",
-            ("$room", room.Id), ("$kind", KindText(pool.Kind)), ("$slot", pool.SlotId), ("$key", pool.Key));
-        return room;
+        _rooms.Remove(room.Id);
+        _occupants.Remove(room.Id);
+        if (_pools.TryGetValue(room.Pool, out var rooms) && rooms.Remove(room) && rooms.Count == 0) _pools.Remove(room.Pool);
     }
 
-    private static SlotRoom? FindRoom(SqliteConnection db, string roomId)
+    private void Sit(string userId, Seat seat)
     {
-        using var command = Command(db, "SELECT kind, slot_id, pool_key FROM rooms WHERE room_id = $room", ("$room", roomId));
-        using var row = command.ExecuteReader();
-        if (!row.Read()) return null;
-        var kind = row.GetString(0) == KindText(RoomKind.Tournament) ? RoomKind.Tournament : RoomKind.Slot;
-        return new SlotRoom(roomId, new RoomPool(kind, row.GetString(1), row.GetString(2)));
-    }
-
-    private static string KindText(RoomKind kind) => kind == RoomKind.Tournament ? "tournament" : "slot";
-
-    private static void Execute(SqliteConnection db, string sql, params (string Name, object Value)[] parameters)
-    {
-        using var command = Command(db, sql, parameters);
-        command.ExecuteNonQuery();
-    }
-
-    private static SqliteCommand Command(SqliteConnection db, string sql, params (string Name, object Value)[] parameters)
-    {
-        var command = db.CreateCommand();
-        command.CommandText = sql;
-        foreach (var (name, value) in parameters) command.Parameters.AddWithValue(name, value);
-        return command;
-    }
-
-    private SqliteConnection Connect()
-    {
-        var db = new SqliteConnection(_connection);
-        db.Open();
-        return db;
+        _seats[userId] = seat;
+        _occupants[seat.Room.Id][seat.Number] = userId;
     }
 }

@@ -97,7 +97,7 @@ public sealed class LoadSceneCreationTests
             File.WriteAllText(Path.Combine(content, "Game", "scenes.json"), """{ "GameScenes": ["Start", "Start"] }""");
             using var game = new GameHost(new HeadlessOptions { ContentFolder = content }).Start();
 
-            Assert.True(game.Host.Logs.Contains("content/Game/scenes.json not used: GameScenes must give 4 different names"));
+            Assert.True(game.Host.Logs.Contains("content/Game/scenes.json: GameScenes must give 4 different names"));
             Assert.Equal("SlotRoom", game.Host.Engine.Scenes.NameOf(GameSceneRegistry.SlotRoom));
             Assert.Equal(["Start", "Lobby", "SlotRoom", "Tutorial"], LoadScene.instance!.GameScenes);
         }

@@ -26,7 +26,7 @@ public sealed class StateContentTests : IDisposable
     [InlineData("{\"RTP_ListItemCount\": -1, \"RTP_Interval\": 7}", 5, 7, "RTP_ListItemCount must be a whole number from 0 to 1000; using 5")]
     [InlineData("{\"RTP_ListItemCount\": 4}", 4, 10, "RTP_Interval must be a whole number from 0 to 1000000; using 10")]
     [InlineData("{\"RTP_ListItemCount\": \"4\", \"RTP_Interval\": 2.5}", 5, 10, "RTP_ListItemCount must be a whole number")]
-    [InlineData("RTP_ListItemCount = 4", 5, 10, "Game/state.json not read (not JSON")]
+    [InlineData("RTP_ListItemCount = 4", 5, 10, "Game/state.json: not read (not JSON")]
     public void A_bad_value_is_logged_and_falls_back(string file, int count, int interval, string? line)
     {
         Directory.CreateDirectory(_content.File("Game"));

@@ -61,7 +61,7 @@ internal sealed class RecordingBackend : IDisposable
     {
         using var body = new MemoryStream();
         await request.InputStream.CopyToAsync(body);
-        return new ReceivedRequest(request.HttpMethod, request.RawUrl ?? "", request.Headers["apiKey"], request.Headers["Content-Type"], body.ToArray());
+        return new ReceivedRequest(request.HttpMethod, request.RawUrl ?? "", request.Headers["apiKey"], request.Headers["Content-Type"], body.ToArray(), request.Headers["sessionId"]);
     }
 
     private static int FreePort()
@@ -75,7 +75,7 @@ internal sealed class RecordingBackend : IDisposable
 }
 
 /// <summary>One request as the backend received it.</summary>
-internal sealed record ReceivedRequest(string Method, string RawPath, string? ApiKey, string? ContentType, byte[] Body)
+internal sealed record ReceivedRequest(string Method, string RawPath, string? ApiKey, string? ContentType, byte[] Body, string? SessionId = null)
 {
     public string BodyText => Encoding.ASCII.GetString(Body);
 }

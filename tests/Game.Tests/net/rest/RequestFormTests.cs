@@ -34,6 +34,23 @@ public sealed class RequestFormTests
         Assert.Equal(sender.Body.Replace("{device}", UrlEncodedForm.Escape(device)), request.BodyText);
     }
 
+    [Theory]
+    [InlineData("", null)]
+    [InlineData("s3cr3t-session", "s3cr3t-session")]
+    public async Task A_request_carries_the_signed_in_players_session_header_and_the_log_never_shows_it(string session, string? header)
+    {
+        await using var game = await RestGame.StartAsync();
+        SenderTable.Prepare();
+        AppSpecficData.instance!.userLoginData.data.session_id = session;
+
+        RestGame.Api.FunctionTocallCMSContentDetailsApi("about");
+        RestGame.Api.FunctionTocallCountryListApi();
+
+        var requests = game.StepUntilRequests(2);
+        Assert.All(requests, r => Assert.Equal(header, r.SessionId));
+        if (session.Length > 0) Assert.False(game.Host.Logs.Contains(session));
+    }
+
     [Fact]
     public async Task A_later_sender_does_not_change_a_request_on_its_way_and_the_country_list_keeps_the_shared_form()
     {

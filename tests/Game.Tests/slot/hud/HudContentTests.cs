@@ -27,8 +27,8 @@ public sealed class HudContentTests
 
     public static TheoryData<string?, string> BadFiles => new()
     {
-        { null, "it could not be read" },
-        { "{ not json", "not JSON: invalid character after parsing property name" },
+        { null, "the file is missing" },
+        { "{ not json", "not read (not JSON: invalid character after parsing property name" },
         { "SortOrder=450", "SortOrder must lie between 0 and the game popups' 400" },
         { "SortOrder=0", "SortOrder must lie between 0 and the game popups' 400" },
         { "inactiveEndTimeLimit=0", "inactiveEndTimeLimit must be a number of seconds above 0" },
@@ -49,7 +49,7 @@ public sealed class HudContentTests
 
         var content = HudContent.Load(game.Host.Engine, GamePopUpOrder);
 
-        Assert.True(game.Host.Logs.Contains($"content/{HudContent.FilePath} not used: {problem}"),
+        Assert.True(game.Host.Logs.Contains($"content/{HudContent.FilePath}: {problem}"),
             string.Join("\n", game.Host.Logs.Lines.Select(l => l.Text)));
         Assert.True(game.Host.Logs.Contains("the built-in HUD values apply"));
         Assert.Equal(600f, content.inactiveEndTimeLimit);

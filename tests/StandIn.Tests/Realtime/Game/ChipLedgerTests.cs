@@ -79,7 +79,7 @@ public sealed class ChipLedgerTests : IAsyncLifetime
     [InlineData("ada", "loss", "0", "99999999999999999999", "chips_spent is beyond 64 bits")]
     [InlineData("ada", "draw", "0", "5000", "chips_flag is neither")]
     [InlineData("ada", "loss", "0", "12345678902", "exceeds the player's 12345678901")]
-    [InlineData("ada", "win", "9223372036854775807", "0", "the win would take the chips beyond 64 bits")]
+    [InlineData("ada", "win", "1", "0", "the win of 1 chips is beyond the cap of 0 for the last bet of 0")]
     public async Task A_sync_that_is_refused_gets_no_answer_books_nothing_and_is_logged_without_its_session(
         string sender, string flag, string earned, string spent, string reason)
     {
@@ -116,7 +116,7 @@ public sealed class ChipLedgerTests : IAsyncLifetime
     [InlineData("loss win loss win", 0)]
     [InlineData("loss win:free win:free", 0)]
     [InlineData("loss win win", 1)]
-    [InlineData("win", 1)]
+    [InlineData("loss win win win", 2)]
     [InlineData("loss win:free win", 1)]
     public async Task A_paid_win_with_no_bet_since_the_last_win_is_logged_as_a_second_booking_and_still_credited(string bookings, int logged)
     {
@@ -133,6 +133,53 @@ public sealed class ChipLedgerTests : IAsyncLifetime
 
         Assert.Equal(logged, _scope.Logs.Lines.Count(l => l.Text.Contains("second win booking for one spin")));
         Assert.Equal(expected, PlayerStore.Open(_scope.DataFolder).Find(Ada.Id)!.AvailableChips);
+    }
+
+    // The highest pay of one spin over the game's paytables is 25 lines at 67 × the bet (1,675 bets),
+    // times the largest bonus multiplier, 99: 165,825 × the last bet; Wheel-of-Chance free spins bet 5,000,000.
+    [Theory]
+    [InlineData("5000", "829125000", "false", true)]
+    [InlineData("5000", "829125001", "false", false)]
+    [InlineData("5000", "829125001", "true", true)]
+    [InlineData("5000", "829125000001", "true", false)]
+    [InlineData("", "1", "false", false)]
+    [InlineData("", "829125000000", "true", true)]
+    public async Task A_win_beyond_the_highest_pay_for_the_last_bet_is_refused_and_logged(string bet, string win, string freeSpin, bool credited)
+    {
+        var ada = await RegisterAsync(Ada);
+        var expected = Ada.AvailableChips;
+        if (bet.Length > 0)
+        {
+            await ada.SendAsync("gameSync", Bet(Ada, bet));
+            expected = (long)(await ada.ExpectAsync("game_synced"))["result"]!["own_details"]!["available_chips"]!;
+        }
+
+        await ada.SendAsync("gameSync", Win(Ada, win, freeSpin));
+
+        if (credited)
+        {
+            Assert.Equal(expected + long.Parse(win), (long)(await ada.ExpectAsync("game_synced"))["result"]!["own_details"]!["available_chips"]!);
+            return;
+        }
+        await ada.ExpectNothingAsync(Ada);
+        Assert.Contains(_scope.Logs.Lines, l => l.Text.Contains("\"gameSync\" refused (the win of " + win + " chips is beyond the cap of"));
+        Assert.Equal(expected, PlayerStore.Open(_scope.DataFolder).Find(Ada.Id)!.AvailableChips);
+    }
+
+    [Fact]
+    public async Task A_win_that_would_take_the_balance_past_64_bits_is_refused()
+    {
+        var rich = Bob with { Id = "64f0c0ffee0000000000e5f6", PlayerId = "VLM-0003", SessionId = "sess-rich", AvailableChips = long.MaxValue - 1_000 };
+        Seed(_scope, rich);
+        var client = await RegisterAsync(rich);
+        await client.SendAsync("gameSync", Bet(rich, "1000000"));
+        var afterBet = (long)(await client.ExpectAsync("game_synced"))["result"]!["own_details"]!["available_chips"]!;
+
+        await client.SendAsync("gameSync", Win(rich, (long.MaxValue - afterBet + 1).ToString()));
+        await client.ExpectNothingAsync(rich);
+
+        Assert.Contains(_scope.Logs.Lines, l => l.Text.Contains("the win would take the chips beyond 64 bits"));
+        Assert.Equal(afterBet, PlayerStore.Open(_scope.DataFolder).Find(rich.Id)!.AvailableChips);
     }
 
     [Fact]

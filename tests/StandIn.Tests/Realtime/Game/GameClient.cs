@@ -37,6 +37,9 @@ internal sealed class GameClient : IAsyncDisposable
     /// <summary>Sends an event without asking for an acknowledgement.</summary>
     public Task SendAsync(string eventName, JToken payload) => _raw.SendAsync($"42{Frame(eventName, payload)}");
 
+    /// <summary>Sends one Engine.IO message as it stands (a malformed one, say).</summary>
+    public Task SendRawAsync(string text) => _raw.SendAsync(text);
+
     /// <summary>Sends an event with an acknowledgement id; the next frame must be that acknowledgement.</summary>
     public async Task<JArray> AckAsync(string eventName, JToken payload)
     {
