@@ -33,7 +33,7 @@ public sealed class DemoTestScripts : Behaviour
 
     private DemoProfileFile Profile => new(Engine.GetService<DataFolder>(), Engine.Log);
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => RegisterInstance(() => instance, v => instance = v);
 
     protected override void Start() => FetchingCountriesLocally();
 

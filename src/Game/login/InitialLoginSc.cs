@@ -61,7 +61,7 @@ public sealed partial class InitialLoginSc : PopUpPanel
 
     private static List<CountryData> Countries => FetchCountryList.instance?.country_Obj?.data ?? [];
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => RegisterInstance(() => instance, v => instance = v);
 
     protected override void Start()
     {

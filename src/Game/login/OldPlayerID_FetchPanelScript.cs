@@ -26,7 +26,7 @@ public sealed class OldPlayerID_FetchPanelScript : PopUpPanel
     /// <summary>The id last typed.</summary>
     public string OtherPlayerID = "";
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => RegisterInstance(() => instance, v => instance = v);
 
     protected override void OnEnable()
     {

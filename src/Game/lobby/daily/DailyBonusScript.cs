@@ -60,7 +60,7 @@ public sealed partial class DailyBonusScript : Behaviour
 
     protected override void OnEnable()
     {
-        instance = this;
+        RegisterInstance(() => instance, v => instance = v);
         _credited = false;
         FortuneWheelManager.mFortuneWheelFinished += FortuneWheelSpinningFinished;
         StartCoroutine(OnInit());
