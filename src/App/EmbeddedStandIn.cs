@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using Casino.Core.State;
 using Casino.Login.Records;
+using Platform.Device;
 using Platform.Logging;
 using Platform.Settings;
 using Platform.Storage;
@@ -67,9 +68,10 @@ internal sealed class EmbeddedStandIn : IDisposable
     }
 
     /// <summary>
-    /// Until the game has its login screens: when no login reads, creates a player on this
-    /// stand-in with fresh random ids and saves its login, so the game starts signed in. A saved
-    /// login that does not read (damaged, or a folder in its place) is set aside first.
+    /// A shortcut past the login screens: when no login reads, creates a player on this stand-in
+    /// with fresh random ids, bound to this data folder's device, and saves its login, so the game
+    /// starts signed in. A saved login that does not read (damaged, or a folder in its place) is set
+    /// aside first.
     /// </summary>
     public void SignInLocalPlayer(DataFolder dataFolder, Log log)
     {

@@ -71,11 +71,11 @@ public sealed partial class DashboardManager : Behaviour
         scenes.StartCoroutine(scenes.FadeOutTransitionImage(firstRunDone));
     }
 
-    /// <summary>The transition has faded out: a player without an account, past the first install, gets the login options.</summary>
+    /// <summary>The transition has faded out: a player without an account past the tutorial is offered the login options.</summary>
     public void MidTransitionComplete()
     {
-        if (Prefs is not { } prefs || prefs.isUserLoggedIn || !prefs.FirstTimeInstallValue) return;
-        Engine.Log.Info($"fired {prefs.isUserLoggedIn} {prefs.FirstTimeInstallValue}");
-        LobbyPopUps.Open(LobbyPopUps.LoginOptions, false);
+        var prefs = Engine.GetService<Preferences>();
+        if (prefs.GetInt(PlayerPrefsNameclass.UserLoggedIn) == 0 && prefs.GetInt(PlayerPrefsNameclass.FirstTimeInstall) == 1)
+            Casino.Login.InitLoginOptionPanel.OpenLoginOptions();
     }
 }

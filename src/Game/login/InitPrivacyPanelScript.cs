@@ -39,12 +39,31 @@ public sealed class InitPrivacyPanelScript : PopUpPanel
             : scenes.FadeInTransitionImage(true, GameSceneRegistry.Lobby, ""));
     }
 
-    /// <summary>The layout: title, the consent text and ACCEPT.</summary>
+    /// <summary>The privacy policy page (popup 9), over the consent.</summary>
+    public void PrivacyPolicyButton()
+    {
+        CommonPopUpsManager.PlayButtonTap();
+        ApiCalling.instance?.FunctionTocallCMSContentDetailsApi("privacypolicy");
+    }
+
+    /// <summary>The terms page (popup 10), over the consent.</summary>
+    public void TermOfServiceButton()
+    {
+        CommonPopUpsManager.PlayButtonTap();
+        ApiCalling.instance?.FunctionTocallCMSContentDetailsApi("termsofservices");
+    }
+
+    /// <summary>The layout: title, the consent text, the two page links and ACCEPT.</summary>
     internal static InitPrivacyPanelScript Build(PopUpBuilder builder, PopUpEntry entry)
     {
         var panel = builder.Panel<InitPrivacyPanelScript>(entry, new Vector2(1000, 560));
         builder.Title(panel, TitleText);
-        builder.Message(panel, "Content", BodyText);
+        var message = builder.Message(panel, "Content", BodyText);
+        message.RectTransform.OffsetMin = new Vector2(70, 250);
+        var body = panel.MainPopUp.GameObject;
+        LoginUi.Button(body, "PrivacyPolicyBtn", "PRIVACY POLICY", LoginUi.GoldButton, new Vector2(300, 80), new Vector2(-170, -75),
+            panel.PrivacyPolicyButton, 30);
+        LoginUi.Button(body, "TermsBtn", "TERMS", LoginUi.GoldButton, new Vector2(300, 80), new Vector2(170, -75), panel.TermOfServiceButton, 30);
         builder.BottomButton(panel, "AcceptBtn", "ACCEPT", panel.AcceptBtnClick);
         return panel;
     }

@@ -11,8 +11,9 @@ namespace Casino.Login;
 /// <summary>
 /// Lays out the tutorial's HUD over the reels: the practice chips and the way to the lobby on
 /// top; the bet buttons with the bet between them, the win and the spin button at the bottom;
-/// the per-line win above them. The controller on its root is given every piece and the spin
-/// limit set with the scene.
+/// the per-line win above them; the spin and bet hints (a glow behind the controls and a call to
+/// action above them). The controller on its root is given every piece and the spin limit set
+/// with the scene.
 /// </summary>
 internal static class TutorialHud
 {
@@ -36,9 +37,13 @@ internal static class TutorialHud
         manager.winingAmountText_DefaultView = Display(root, "WinText", "WIN", new Vector2(260, BottomRow));
         manager.perLineWinText_DefaultView = SceneUi.AddText(root, "PerLineWinText", "", 40, new Vector2(600, 60), new Vector2(0, -370));
 
-        Button(root, "MinBetButton", "BET -", "Sprites/button_gold", new Vector2(-760, BottomRow), manager.BetMinusButtonClicked);
-        Button(root, "MaxBetButton", "BET +", "Sprites/button_gold", new Vector2(-120, BottomRow), manager.BetPlusButton_Event);
-        Button(root, "SpinButton", "SPIN", "Sprites/button_green", new Vector2(720, BottomRow), manager.OnSpinButtonClicked);
+        manager.SpinHandSelectAnim_Obj = Glow(root, "SpinHandSelectAnim_Obj", new Vector2(720, BottomRow), new Vector2(480, 230));
+        manager.BetHandSelectAnim_Obj = Glow(root, "BetHandSelectAnim_Obj", new Vector2(-440, BottomRow), new Vector2(1100, 230));
+        manager.MinBet_Button = Button(root, "MinBetButton", "BET -", "Sprites/button_gold", new Vector2(-760, BottomRow), manager.BetMinusButtonClicked);
+        manager.MaxBet_Button = Button(root, "MaxBetButton", "BET +", "Sprites/button_gold", new Vector2(-120, BottomRow), manager.BetPlusButton_Event);
+        manager.Spin_Button = Button(root, "SpinButton", "SPIN", "Sprites/button_green", new Vector2(720, BottomRow), manager.OnSpinButtonClicked);
+        manager.SpinHandAnim_Obj = Hint(root, "SpinHandAnim_Obj", "TAP SPIN TO PLAY!", new Vector2(720, BottomRow + 110));
+        manager.BetHandAnim_Obj = Hint(root, "BetHandAnim_Obj", "TRY ANOTHER BET!", new Vector2(-440, BottomRow + 130));
         Button(root, "LobbyButton", "LOBBY", "Sprites/button_red", new Vector2(760, TopRow), () =>
         {
             CommonPopUpsManager.PlayButtonTap();
@@ -53,6 +58,28 @@ internal static class TutorialHud
         return SceneUi.AddText(root, name, "", 44, new Vector2(320, 60), position);
     }
 
-    private static void Button(GameObject root, string name, string label, string sprite, Vector2 position, Action onClick) =>
-        SceneUi.AddButton(root, name, label, sprite, position).OnClick.AddListener(onClick);
+    private static Button Button(GameObject root, string name, string label, string sprite, Vector2 position, Action onClick)
+    {
+        var button = SceneUi.AddButton(root, name, label, sprite, position);
+        button.OnClick.AddListener(onClick);
+        return button;
+    }
+
+    /// <summary>A soft gold glow behind the controls a hint points at; it takes no touches.</summary>
+    private static GameObject Glow(GameObject root, string name, Vector2 position, Vector2 size)
+    {
+        var glow = SceneUi.AddImage(root, name, "Sprites/glow", size);
+        glow.RectTransform.AnchoredPosition = position;
+        glow.Color = new Platform.Drawing.Color(1f, 0.85f, 0.3f, 0.9f);
+        glow.RaycastTarget = false;
+        return glow.GameObject;
+    }
+
+    /// <summary>The hint's call to action, in gold over the control.</summary>
+    private static GameObject Hint(GameObject root, string name, string text, Vector2 position)
+    {
+        var hint = SceneUi.AddText(root, name, text, 40, new Vector2(560, 60), position);
+        hint.Color = new Platform.Drawing.Color(1f, 0.86f, 0.35f);
+        return hint.GameObject;
+    }
 }

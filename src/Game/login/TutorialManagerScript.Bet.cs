@@ -26,6 +26,7 @@ public sealed partial class TutorialManagerScript
         if (slot.isSpinning || slot.spin_Status_Enum == SlotManager.Spin_Status_Enum.autospin) return;
         if (GameOperations_Col.instance is not null && GameOperations_Col.instance!.isFreeSpinEnable) return;
         CommonPopUpsManager.PlayButtonTap();
+        BetChanged();
         DisableAllLineOnSpinStart();
         slot.ResetAll();
         var count = betAmountArray.Length;

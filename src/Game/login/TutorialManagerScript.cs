@@ -79,11 +79,13 @@ public sealed partial class TutorialManagerScript : Behaviour
     {
         if (GamePopUpManager.instance is not null) GamePopUpManager.instance!.OpenGamePopUp(WelcomePanelScript.PopUpIndex, false);
         FunctionToInitiSetup();
+        StartHints();
         if (LoadScene.instance is { } scenes) scenes.StartCoroutine(scenes.FadeOutTransitionImage(false));
     }
 
     protected override void Update()
     {
+        CheckAfterResult();
         if (_completeShown || NoOfSpin_Counter < NoOfSpin_Limit) return;
         if (SlotManager.instance is null || SlotManager.instance!.isSpinning || SlotManager.instance.resultNotCompleted) return;
         _completeShown = true;
@@ -97,7 +99,9 @@ public sealed partial class TutorialManagerScript : Behaviour
         if (SlotManager.instance is null) return;
         if (!SlotManager.instance!.isSpinning)
         {
+            var before = NoOfSpin_Counter;
             SlotManager.instance.SpinButtonClicked();
+            if (NoOfSpin_Counter != before) SpinStarted();
             return;
         }
         if (ColumnManager.instance is not null) ColumnManager.instance!.StartCoroutine(ColumnManager.instance.StopSpinningColumn());
@@ -148,7 +152,7 @@ public sealed partial class TutorialManagerScript : Behaviour
 
     private void FunctionToInitiSetup()
     {
-        NoOfSpin_Counter = 0;
+        NoOfSpin_Counter = _checkedSpins = 0;
         FunctionToShowTotalCoinAmount();
         ShowBet();
         functionToShowWinText("0");

@@ -12,8 +12,9 @@ internal static class LogSecrets
     public const string Hidden = "***";
 
     // Lower case without '_' or '-': a key whose name, so written, contains one of these is secret
-    // (session_id, old_session_id, sessionId, socket_id, access_token, fcm_token, Password, apiKey …).
-    private static readonly string[] Table = ["sessionid", "socketid", "token", "password", "secret", "apikey"];
+    // (session_id, old_session_id, sessionId, socket_id, access_token, fcm_token, Password, apiKey,
+    // player_id and playerId, which restore an account on any device …).
+    private static readonly string[] Table = ["sessionid", "socketid", "token", "password", "secret", "apikey", "playerid"];
 
     public static bool IsSecret(string key)
     {

@@ -30,8 +30,15 @@ public sealed record Player
     /// <summary>The chips of the player's last bet: what its wins are bounded by; 0 before the first.</summary>
     public long LastBet { get; init; }
 
-    /// <summary>The device the account is bound to (sent at sign-up); the lobby reply reports it.</summary>
+    /// <summary>The device the account is bound to ("" for none); a sign-up from that device finds this account.</summary>
     public string DeviceKey { get; init; } = "";
+
+    /// <summary>The Facebook user id of a Facebook account; "" for a guest.</summary>
+    public string SocialId { get; init; } = "";
+
+    public string City { get; init; } = "";
+
+    public int Age { get; init; }
 
     /// <summary>Whether <paramref name="sessionId"/> is this player's current session (compared in constant time).</summary>
     public bool HasSession(string sessionId) =>

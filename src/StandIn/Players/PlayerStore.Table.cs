@@ -6,13 +6,15 @@ namespace StandIn.Players;
 public sealed partial class PlayerStore
 {
     private const string Columns =
-        "_id, player_id, session_id, name, country, gender, profile_picture, available_chips, level, xp, last_chips_flag, last_bet, device_key";
+        "_id, player_id, session_id, name, country, gender, profile_picture, available_chips, level, xp, last_chips_flag, last_bet, "
+        + "device_key, social_id, city, age";
 
-    private const string Parameters = "$id, $player_id, $session_id, $name, $country, $gender, $picture, $chips, $level, $xp, $flag, $bet, $device";
+    private const string Parameters = "$id, $player_id, $session_id, $name, $country, $gender, $picture, $chips, $level, $xp, $flag, $bet, $device, $social, $city, $age";
 
     private const string UpdateSql = """
         UPDATE players SET player_id = $player_id, session_id = $session_id, name = $name, country = $country, gender = $gender,
-            profile_picture = $picture, available_chips = $chips, level = $level, xp = $xp, last_chips_flag = $flag, last_bet = $bet, device_key = $device
+            profile_picture = $picture, available_chips = $chips, level = $level, xp = $xp, last_chips_flag = $flag, last_bet = $bet,
+            device_key = $device, social_id = $social, city = $city, age = $age
         WHERE _id = $id
         """;
 
@@ -23,6 +25,9 @@ public sealed partial class PlayerStore
         ("last_chips_flag", "last_chips_flag TEXT NOT NULL DEFAULT ''"),
         ("last_bet", "last_bet INTEGER NOT NULL DEFAULT 0"),
         ("device_key", "device_key TEXT NOT NULL DEFAULT ''"),
+        ("social_id", "social_id TEXT NOT NULL DEFAULT ''"),
+        ("city", "city TEXT NOT NULL DEFAULT ''"),
+        ("age", "age INTEGER NOT NULL DEFAULT 0"),
     ];
 
     private static void Prepare(SqliteConnection db)
@@ -41,7 +46,10 @@ public sealed partial class PlayerStore
                 xp INTEGER NOT NULL DEFAULT 0,
                 last_chips_flag TEXT NOT NULL DEFAULT '',
                 last_bet INTEGER NOT NULL DEFAULT 0,
-                device_key TEXT NOT NULL DEFAULT '')
+                device_key TEXT NOT NULL DEFAULT '',
+                social_id TEXT NOT NULL DEFAULT '',
+                city TEXT NOT NULL DEFAULT '',
+                age INTEGER NOT NULL DEFAULT 0)
             """);
         AddMissingColumns(db);
     }
@@ -70,6 +78,9 @@ public sealed partial class PlayerStore
         LastChipsFlag = row.GetString(10),
         LastBet = row.GetInt64(11),
         DeviceKey = row.GetString(12),
+        SocialId = row.GetString(13),
+        City = row.GetString(14),
+        Age = row.GetInt32(15),
     };
 
     private static (string Name, object Value)[] Values(Player player) =>
@@ -77,8 +88,17 @@ public sealed partial class PlayerStore
         ("$id", player.Id), ("$player_id", player.PlayerId), ("$session_id", player.SessionId), ("$name", player.Name),
         ("$country", player.Country), ("$gender", player.Gender), ("$picture", player.ProfilePicture),
         ("$chips", player.AvailableChips), ("$level", player.Level), ("$xp", player.Xp), ("$flag", player.LastChipsFlag), ("$bet", player.LastBet),
-        ("$device", player.DeviceKey),
+        ("$device", player.DeviceKey), ("$social", player.SocialId), ("$city", player.City), ("$age", player.Age),
     ];
+
+    /// <summary>The id of the first player (in id order) whose <paramref name="column"/> holds <paramref name="value"/>, or null.</summary>
+    private static string? FindIdBy(SqliteConnection db, string column, string value)
+    {
+        using var command = db.CreateCommand();
+        command.CommandText = $"SELECT _id FROM players WHERE {column} = $value ORDER BY _id LIMIT 1";
+        command.Parameters.AddWithValue("$value", value);
+        return command.ExecuteScalar() as string;
+    }
 
     private static void AddMissingColumns(SqliteConnection db)
     {

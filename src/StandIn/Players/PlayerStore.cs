@@ -83,6 +83,32 @@ public sealed partial class PlayerStore
     /// <summary>The player with this user id, or null.</summary>
     public Player? Find(string id) => Held(id)?.Player;
 
+    /// <summary>The columns a player can be looked up by besides its id.</summary>
+    public enum Key
+    {
+        PlayerId,
+        DeviceKey,
+        SocialId,
+    }
+
+    /// <summary>
+    /// The first player (in id order) whose <paramref name="key"/> holds <paramref name="value"/>;
+    /// null for none and for an empty value, which binds nobody.
+    /// </summary>
+    public Player? FindBy(Key key, string value)
+    {
+        if (value.Length == 0) return null;
+        var column = key switch
+        {
+            Key.PlayerId => "player_id",
+            Key.DeviceKey => "device_key",
+            _ => "social_id",
+        };
+        string? id;
+        using (var db = StoreFile.Connect(_connection, Synchronous)) id = FindIdBy(db, column, value);
+        return id is null ? null : Find(id);
+    }
+
     /// <summary>
     /// Reads the player and writes back what <paramref name="change"/> makes of it, with no other
     /// change of that player in between. A null from <paramref name="change"/> writes nothing.

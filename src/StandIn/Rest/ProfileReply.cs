@@ -25,14 +25,14 @@ internal static class ProfileReply
         ["user_id"] = player.Id,
         ["playerId"] = player.PlayerId,
         ["name"] = player.Name,
-        ["age"] = "",
+        ["age"] = player.Age > 0 ? player.Age.ToString(System.Globalization.CultureInfo.InvariantCulture) : "",
         ["gender"] = player.Gender,
         ["avatar"] = player.ProfilePicture,
-        ["location"] = Location(player.Country, countries),
+        ["location"] = Location(player, countries),
         ["totalAvailableChips"] = player.AvailableChips,
         ["likes"] = 0,
-        ["social_id"] = "",
-        ["signup_type"] = "",
+        ["social_id"] = player.SocialId,
+        ["signup_type"] = player.SocialId.Length > 0 ? "f" : "",
         ["available_chips"] = player.AvailableChips,
         ["club_id"] = "",
         ["club_name"] = "",
@@ -44,19 +44,20 @@ internal static class ProfileReply
         ["xp_hours"] = 0,
         ["xp_start"] = 0,
         ["user_status"] = "active",
-        ["device_key"] = "",
+        ["device_key"] = player.DeviceKey,
         ["freespinDetails"] = new JArray(),
     };
 
     /// <summary>The player's country may be kept as a country's id or its name; either finds its ISO code.</summary>
-    private static JObject Location(string country, JArray countries)
+    private static JObject Location(Player player, JArray countries)
     {
+        var country = player.Country;
         var known = countries.OfType<JObject>().FirstOrDefault(c => (string?)c["_id"] == country || (string?)c["name"] == country);
         return new JObject
         {
             ["country"] = known is null ? country : (string?)known["name"],
             ["countryIsoCode"] = known is null ? "" : (string?)known["iso"],
-            ["city"] = "",
+            ["city"] = player.City,
         };
     }
 

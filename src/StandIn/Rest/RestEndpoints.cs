@@ -11,6 +11,8 @@ public sealed class RestEndpoints : IEndpointGroup
         SettingEndpoints.Map(routes);
         CountryListEndpoint.Map(routes);
         ProfileEndpoint.Map(routes);
+        LoginEndpoints.Map(routes);
+        PageEndpoint.Map(routes);
         MaintenanceEndpoint.Map(routes);
         UnservedEndpoints.Map(routes);
     }

@@ -52,7 +52,7 @@ public sealed class TutorialTests
     [Fact]
     public void Guest_spins_play_on_practice_chips_without_the_server_and_the_last_one_leads_to_the_lobby()
     {
-        using var game = TutorialWay.ToFirstSpin();
+        using var game = TutorialWay.PastFirstSpin();
         var host = game.Host;
         var prefs = host.Engine.GetService<Preferences>();
         var tutorial = TutorialManagerScript.instance!;
@@ -104,7 +104,7 @@ public sealed class TutorialTests
     [Fact]
     public void The_bet_buttons_step_through_the_low_table_wrapping_at_both_ends()
     {
-        using var game = TutorialWay.ToFirstSpin();
+        using var game = TutorialWay.PastFirstSpin();
         var host = game.Host;
         var slot = SlotManager.instance!;
 
@@ -117,6 +117,54 @@ public sealed class TutorialTests
 
         // The tutorial plays 5 lines.
         Assert.Equal([("5K", 5000, 1000), ("15K", 15000, 3000), ("5K", 5000, 1000), ("200K", 200000, 40000), ("100K", 100000, 20000)], seen);
+    }
+
+    [Fact]
+    public void The_hints_lead_from_spin_to_bet_and_back_and_the_spin_button_stays_usable_throughout()
+    {
+        using var game = TutorialWay.ToFirstSpin();
+        var host = game.Host;
+        bool Shows(string name) => host.Find("TutorialHud/" + name).ActiveSelf;
+        (bool Spin, bool Bet, bool BetButtons, bool SpinButton) State() =>
+            (Shows("SpinHandAnim_Obj"), Shows("BetHandAnim_Obj"), host.IsInteractable(TutorialWay.BetPlus), host.IsInteractable(TutorialWay.Spin));
+        Assert.Equal((true, false, false, true), State());
+
+        host.Click(TutorialWay.Spin);
+        Assert.Equal((false, false, false, true), State());
+        host.StepUntil("the first result", () => !SlotManager.instance!.isSpinning, 600);
+        host.Step();
+        Assert.Equal((false, true, true, true), State());
+
+        host.Click(TutorialWay.BetMinus);
+        Assert.Equal((true, false, true, true), State());
+        host.Click(TutorialWay.BetMinus);
+        Assert.Equal((true, false, true, true), State());
+    }
+
+    [Fact]
+    public void Practice_chips_below_the_lowest_bet_end_the_tutorial_instead_of_leaving_it_without_a_spin()
+    {
+        using var game = TutorialWay.PastFirstSpin();
+        var host = game.Host;
+        var tutorial = TutorialManagerScript.instance!;
+        var prefs = host.Engine.GetService<Preferences>();
+        var slot = SlotManager.instance!;
+        tutorial.NoOfSpin_Limit = 100;
+        // Bet 100K with 100K chips left until a spin wins less than the lowest bet (5K).
+        host.Click(TutorialWay.BetMinus);
+        for (var spin = 0; spin < 20 && prefs.GetInt(PlayerPrefsNameclass.TotalAvailableChips) >= 5000; spin++)
+        {
+            Assert.False(TutorialWay.GamePopUpShows(TutorialCompletePanelScript.PopUpIndex));
+            prefs.SetInt(PlayerPrefsNameclass.TotalAvailableChips, 100000);
+            host.Click(TutorialWay.Spin);
+            if (!slot.isSpinning) host.Click(TutorialWay.Spin);
+            host.StepUntil("the result", () => !slot.isSpinning && !slot.resultNotCompleted, 600);
+            host.Step();
+        }
+        Assert.True(prefs.GetInt(PlayerPrefsNameclass.TotalAvailableChips) < 5000, "a spin left less than the lowest bet");
+
+        host.StepUntil("the tutorial-complete popup", () => TutorialWay.GamePopUpShows(TutorialCompletePanelScript.PopUpIndex), 300);
+        Assert.Equal(tutorial.NoOfSpin_Limit, tutorial.NoOfSpin_Counter);
     }
 
     /// <summary>The socket sends logged after <paramref name="from"/>: every send logs its event name, and a send while the link is down is logged as dropped.</summary>

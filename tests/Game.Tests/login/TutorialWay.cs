@@ -54,6 +54,17 @@ internal static class TutorialWay
         return game;
     }
 
+    /// <summary>Into the tutorial and through its first spin's result, after which the bet buttons take presses.</summary>
+    public static GameHost PastFirstSpin(int seed = 7)
+    {
+        var game = ToFirstSpin(seed);
+        var host = game.Host;
+        host.Click(Spin);
+        host.StepUntil("the first spin's result", () => !Casino.Slot.SlotManager.instance!.isSpinning, 600);
+        host.StepSeconds(0.2);
+        return game;
+    }
+
     public static bool ConsentShows => CommonPopUpsManager.instance!.PopUpUILists[InitPrivacyPanelScript.PopUpIndex] is { ActiveSelf: true };
 
     public static bool GamePopUpShows(int index) => GamePopUpManager.instance!.GamePopUpUILists[index] is { ActiveSelf: true };

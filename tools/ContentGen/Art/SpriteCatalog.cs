@@ -18,5 +18,6 @@ static class SpriteCatalog
         .. Backgrounds.All(),
         .. FortuneWheel.All(),
         .. ShopArt.All(),
+        .. Avatars.All(),
     ];
 }

@@ -17,6 +17,7 @@ public sealed partial class CommonPopUpsManager
         var table = PopUpTable.Load(engine);
         manager.GameObject.AddComponent<Canvas>().SortOrder = table.commonSortOrder;
         var builder = new PopUpBuilder(manager.GameObject, table.art);
+        manager.Avatars.AddRange(Casino.Login.AvatorBtnFunctionality.LoadAvatars(builder));
         foreach (var entry in table.common) manager.PopUpUILists.Add(BuildPanel(builder, entry));
         return manager;
     }
@@ -36,10 +37,20 @@ public sealed partial class CommonPopUpsManager
 
     private static PopUpPanel? BuildFadingPanel(PopUpBuilder builder, PopUpEntry entry) => entry.index switch
     {
+        Casino.Login.InitialLoginSc.PopUpIndex => Casino.Login.InitialLoginSc.Build(builder, entry),
         Casino.Lobby.AdminGiftAwardedScript.PopUpIndex => Casino.Lobby.AdminGiftAwardedScript.Build(builder, entry),
         ComingSoonSc.PopUpIndex => ComingSoonSc.Build(builder, entry),
+        Casino.Login.AvatorBtnFunctionality.PopUpIndex => Casino.Login.AvatorBtnFunctionality.Build(builder, entry),
+        Casino.Login.HelpPopUpMAnager.PopUpIndex => Casino.Login.TextPagePopUp.Build<Casino.Login.HelpPopUpMAnager>(builder, entry, "HELP & CONTACT"),
+        Casino.Login.AboutPopUpManager.PopUpIndex => Casino.Login.TextPagePopUp.Build<Casino.Login.AboutPopUpManager>(builder, entry, "ABOUT"),
+        Casino.Login.PrivacyPolicyPopUpManager.PopUpIndex =>
+            Casino.Login.TextPagePopUp.Build<Casino.Login.PrivacyPolicyPopUpManager>(builder, entry, "PRIVACY POLICY"),
+        Casino.Login.TnCPopUpManager.PopUpIndex => Casino.Login.TextPagePopUp.Build<Casino.Login.TnCPopUpManager>(builder, entry, "TERMS OF SERVICE"),
         GenericContentPanelScript.PopUpIndex => MessagePopUpPanel.Build<GenericContentPanelScript>(builder, entry),
         Casino.Login.InitPrivacyPanelScript.PopUpIndex => Casino.Login.InitPrivacyPanelScript.Build(builder, entry),
+        Casino.Login.InitLoginOptionPanel.PopUpIndex => Casino.Login.InitLoginOptionPanel.Build(builder, entry),
+        Casino.Login.OldPlayerID_FetchPanelScript.PopUpIndex => Casino.Login.OldPlayerID_FetchPanelScript.Build(builder, entry),
+        Casino.Login.LoggedOutPanel.PopUpIndex => Casino.Login.LoggedOutPanel.Build(builder, entry),
         Casino.Slot.Popups.LevelUpPanelScript.PopUpIndex => Casino.Slot.Popups.LevelUpPanelScript.Build(builder, entry),
         Casino.Slot.Popups.GameBetOptionPanelScript.PopUpIndex => Casino.Slot.Popups.GameBetOptionPanelScript.Build(builder, entry),
         Casino.Shop.ShopAnimation.PopUpIndex => Casino.Shop.ShopAnimation.Build(builder, entry),

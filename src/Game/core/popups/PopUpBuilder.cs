@@ -27,6 +27,9 @@ public sealed class PopUpBuilder
         _art = art;
     }
 
+    /// <summary>Where the panels' sprites come from.</summary>
+    public ResourceLibrary Library => _library;
+
     /// <summary>A panel named after its row, inactive, with the look of <paramref name="entry"/> and a body of <paramref name="bodySize"/>.</summary>
     public T Panel<T>(PopUpEntry entry, Vector2 bodySize) where T : PopUpPanel, new()
     {

@@ -78,6 +78,7 @@ public sealed partial class LoadScene : Behaviour
         GameScenes = settings.GameScenes.ToList();
         BuildOverlay(settings.Overlay);
         BuildSharedPanels(settings.Panels);
+        Casino.Login.UserOnHoldPanel.Wire(this);
     }
 
     /// <summary>The short money form (1500 → "1.5K") in the device's culture.</summary>

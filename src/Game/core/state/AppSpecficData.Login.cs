@@ -24,14 +24,22 @@ public sealed partial class AppSpecficData
 
     /// <summary>
     /// Replaces <see cref="userLoginData"/> with the saved record. False, leaving the record as it
-    /// was, when the file is absent, or damaged or foreign (logged; the next login replaces it).
+    /// was, when the file is absent, or damaged or foreign: such a file is set aside (".damaged"),
+    /// so the next login is saved.
     /// </summary>
     public bool LoadUserData()
     {
-        if (!_loginFile.TryRead(out var record)) return false;
-        userLoginData = record;
-        return true;
+        if (_loginFile.TryRead(out var record))
+        {
+            userLoginData = record;
+            return true;
+        }
+        if (_loginFile.Exists) _loginFile.SetAside();
+        return false;
     }
+
+    /// <summary>Whether "/user.json" exists.</summary>
+    public bool HasSavedLogin => _loginFile.Exists;
 
     /// <summary>Writes a login reply (the whole reply text) as a new "/user.json"; does nothing when the file exists.</summary>
     public void SaveUserData(string data)
@@ -47,10 +55,12 @@ public sealed partial class AppSpecficData
     /// Binds the device to the old account of an account conflict: saves a login record made of the
     /// old account's id, Player-ID, country, name and session id (the other six texts empty), reads
     /// it back, and sets <c>UserLoggedIn</c> to 1 with its cached copy. The caller then requests the
-    /// own profile.
+    /// own profile. False, writing nothing, when the old account's id or session id is empty.
     /// </summary>
-    public void UpdateUserDataWithOldUser(string oldUserExistID, string old_player_id, string old_country, string oldUserName, string old_session_id)
+    public bool UpdateUserDataWithOldUser(string oldUserExistID, string old_player_id, string old_country, string oldUserName, string old_session_id)
     {
+        // Without both a record could join one account's id with another's session: refused, nothing written.
+        if (oldUserExistID.Length == 0 || old_session_id.Length == 0) return false;
         var record = new UserLoginData();
         record.data._id = oldUserExistID;
         record.data.player_id = old_player_id;
@@ -61,15 +71,18 @@ public sealed partial class AppSpecficData
         LoadUserData();
         Engine.GetService<Preferences>().SetInt(PlayerPrefsNameclass.UserLoggedIn, 1);
         if (PlayerPrefsInitializingSc.instance is not null) PlayerPrefsInitializingSc.instance!.isUserLoggedIn = true;
+        return true;
     }
 
     /// <summary>
-    /// The forced logout's reset: deletes "/user.json" and empties the login, own-profile and lobby
-    /// records, so the signed-in test fails. <c>UserLoggedIn</c> keeps its value.
+    /// The forced logout's reset: deletes "/user.json", empties the login, own-profile and lobby
+    /// records and sets <c>UserLoggedIn</c> to 0, so the next start offers the login options again.
     /// </summary>
     public void ResetLoginRecords()
     {
         _loginFile.Delete();
+        Engine.GetService<Preferences>().SetInt(PlayerPrefsNameclass.UserLoggedIn, 0);
+        if (PlayerPrefsInitializingSc.instance.Exists()) PlayerPrefsInitializingSc.instance!.isUserLoggedIn = false;
         userLoginData = new UserLoginData();
         playerProfileData = new PlayerProfileData();
         lobbySlotGameDetailsData = new LobbySlotGameDetailsData();

@@ -10,7 +10,6 @@ namespace Casino.Net.Rest;
 // The lobby's cases: the lobby data that builds the theme tiles, and the daily-bonus state.
 public sealed partial class APIResponse
 {
-    private const int LoggedOutPopUp = 50;
 
     /// <summary>
     /// Case 7. A blocked account gets the user-lock panel; an account that is not active, or bound to

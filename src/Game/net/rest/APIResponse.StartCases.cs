@@ -11,8 +11,7 @@ using Platform.Settings;
 
 namespace Casino.Net.Rest;
 
-// The cases of the start-up chain: store ids, settings with the version gate, the country list,
-// and the own profile that takes a signed-in player from the start scene to the lobby.
+// The cases of the start-up chain: store ids, settings with the version gate and the country list.
 public sealed partial class APIResponse
 {
     private static AppSpecficData Store => AppSpecficData.instance
@@ -60,25 +59,6 @@ public sealed partial class APIResponse
         PlatformKind.IPhone => s.iosVersion == Apikeyname.current_build_Version || s.iosVersionInReview == Apikeyname.current_build_Version,
         _ => true,
     };
-
-    /// <summary>The own profile's reply; another player's profile is only stored here.</summary>
-    private void ProfileDetailsReceived(string data)
-    {
-        ClearPending();
-        Store.otherPlayerProfileData = Records.Read<OtherPlayerProfileData>(data);
-        if (Store.otherPlayerProfileData.data.basic.user_id != Store.userLoginData.data._id)
-        {
-            StopSpinner();
-            return;
-        }
-        Store.playerProfileData = Records.Read<PlayerProfileData>(data);
-        if (Store.playerProfileData.data.basic.signup_type != "f") mProfileDetailsDataFetched?.Invoke();
-        // Nothing is pending any more: the spinner goes also on the way to the lobby, or it would
-        // stay over the lobby until some later request ends.
-        StopSpinner();
-        if (Engine.Scenes.ActiveScene.BuildIndex == GameSceneRegistry.Start && LoadScene.instance is { } scenes)
-            scenes.StartCoroutine(scenes.FadeInTransitionImage(true, GameSceneRegistry.Lobby, ""));
-    }
 
     private static void ClearPending()
     {

@@ -36,6 +36,15 @@ public sealed partial class APIResponse : Behaviour
     public string old_player_id = "";
     public string old_session_id = "";
 
+    /// <summary>Invoked after every own-profile reply; the scene sets what it holds.</summary>
+    public Action? AddUserToServer;
+
+    /// <summary>Empties the five old-account fields; every conflict reply does so before it stores its own.</summary>
+    public void ClearOldAccount()
+    {
+        oldUserExistID = oldUserName = old_country = old_player_id = old_session_id = "";
+    }
+
     /// <summary>Creates the dispatcher; a later call adds none and gives the live one.</summary>
     public static APIResponse Create(Engine engine)
     {
@@ -54,7 +63,13 @@ public sealed partial class APIResponse : Behaviour
     {
         switch (responseEnum)
         {
+            case ApiCalling.CurrentAPIResponseEnum.SignUp:
+            case ApiCalling.CurrentAPIResponseEnum.SocialLogin:
+            case ApiCalling.CurrentAPIResponseEnum.SocialIDMerge:
+            case ApiCalling.CurrentAPIResponseEnum.OldPlayerFetch: LoginReceived(responseEnum, data); break;
             case ApiCalling.CurrentAPIResponseEnum.CountryList: CountryListReceived(data); break;
+            case ApiCalling.CurrentAPIResponseEnum.EditProfile: EditProfileReceived(); break;
+            case ApiCalling.CurrentAPIResponseEnum.CMSContent: TextPageReceived(data); break;
             case ApiCalling.CurrentAPIResponseEnum.profileDetails: ProfileDetailsReceived(data); break;
             case ApiCalling.CurrentAPIResponseEnum.LobbyGameDetails: LobbyReceived(data); break;
             case ApiCalling.CurrentAPIResponseEnum.DailyBonusGet: DailyBonusGetReceived(data); break;

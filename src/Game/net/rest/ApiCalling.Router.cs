@@ -82,10 +82,15 @@ public sealed partial class ApiCalling
         if (IsIdle) StopSpinner();
     }
 
-    /// <summary>Copies the named keys present in the reply's "data" into the dispatcher's old-account fields.</summary>
+    /// <summary>
+    /// Empties the dispatcher's old-account fields, then copies the named keys present in the
+    /// reply's "data" into them, so no field is left over from an earlier conflict's account.
+    /// </summary>
     private static void KeepOldAccount(JObject? data, IReadOnlyList<string> keys)
     {
-        if (data is null || APIResponse.instance is not { } dispatcher) return;
+        if (APIResponse.instance is not { } dispatcher) return;
+        dispatcher.ClearOldAccount();
+        if (data is null) return;
         foreach (var key in keys.Where(data.ContainsKey))
         {
             var text = data.GetText(key);

@@ -7,8 +7,9 @@ namespace Casino.Net.Rest;
 
 /// <summary>
 /// Reply bodies and addresses as they may appear in a log line: the values of secret keys
-/// (the one rule of <see cref="LogSecrets"/>) at any depth replaced, the API key itself never
-/// shown, everything on one line and clipped.
+/// (the one rule of <see cref="LogSecrets"/>: session ids, tokens, API keys, passwords, and
+/// Player-IDs, which restore an account on any device) at any depth replaced, the API key itself
+/// never shown, everything on one line and clipped.
 /// </summary>
 internal static partial class RestLogMask
 {

@@ -62,6 +62,23 @@ public abstract class NrbfRecordFile<T> where T : new()
         }
     }
 
+    /// <summary>
+    /// Moves an unreadable file out of the way, to its name with <paramref name="suffix"/> (replacing
+    /// an older one), so the next write starts afresh and the damaged bytes are kept for a look.
+    /// </summary>
+    public void SetAside(string suffix = ".damaged")
+    {
+        try
+        {
+            File.Move(Path, Path + suffix, overwrite: true);
+            Log.Warning($"<color=red>{Path} was set aside as {System.IO.Path.GetFileName(Path + suffix)}</color>");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"<color=red>{Path} could not be set aside ({e.GetType().Name}: {e.Message})</color>");
+        }
+    }
+
     public void Delete()
     {
         try { _folder.Delete(_fileName); }

@@ -11,7 +11,7 @@ public sealed class AppSpecficDataLoginTests : IDisposable
     public void Dispose() => _data.Dispose();
 
     [Fact]
-    public void The_forced_logout_reset_fails_the_signed_in_test_with_UserLoggedIn_still_1_and_the_next_login_saves_anew()
+    public void The_forced_logout_reset_signs_out_with_UserLoggedIn_0_and_the_next_login_saves_anew()
     {
         using var stores = new StoresHost(_data.Path);
         var app = stores.App;
@@ -25,7 +25,8 @@ public sealed class AppSpecficDataLoginTests : IDisposable
         app.ResetLoginRecords();
 
         Assert.False(app.IsSignedIn());
-        Assert.Equal(1, stores.Prefs.GetInt(UserLoggedIn));
+        Assert.Equal(0, stores.Prefs.GetInt(UserLoggedIn));
+        Assert.False(stores.PrefsSc.isUserLoggedIn);
         Assert.False(File.Exists(stores.UserFile));
         Assert.Equal("", app.userLoginData.data.session_id);
         Assert.Equal(0, app.playerProfileData.data.basic.totalAvailableChips);
@@ -34,8 +35,20 @@ public sealed class AppSpecficDataLoginTests : IDisposable
         app.SaveUserData(Reply(Short()));
 
         Assert.True(app.LoadUserData());
-        Assert.True(app.IsSignedIn());
         Assert.Equal("u2", app.userLoginData.data._id);
+    }
+
+    [Theory]
+    [InlineData("", "old-session")]
+    [InlineData("old-id", "")]
+    public void An_account_restore_without_an_id_or_a_session_is_refused_and_writes_nothing(string id, string session)
+    {
+        using var stores = new StoresHost(_data.Path);
+
+        Assert.False(stores.App.UpdateUserDataWithOldUser(id, "PLAYER-7", "country-3", "Old Name", session));
+
+        Assert.False(File.Exists(stores.UserFile));
+        Assert.Equal(0, stores.Prefs.GetInt(UserLoggedIn));
     }
 
     [Theory]

@@ -109,17 +109,21 @@ public sealed class UserLoginFileTests : IDisposable
 
     [Theory]
     [MemberData(nameof(BadFiles))]
-    public void A_damaged_or_foreign_file_is_logged_once_without_its_contents_and_the_next_login_replaces_it(string content)
+    public void A_damaged_or_foreign_file_is_logged_and_set_aside_without_its_contents_and_the_next_login_is_saved(string content)
     {
-        File.WriteAllBytes(Path.Combine(_data.Path, "user.json"), BadFileContents[content]());
+        var bytes = BadFileContents[content]();
+        File.WriteAllBytes(Path.Combine(_data.Path, "user.json"), bytes);
         using var stores = new StoresHost(_data.Path);
         stores.Prefs.SetInt(UserLoggedIn, 1);
 
         Assert.Equal("", stores.App.userLoginData.data._id);
         Assert.False(stores.App.IsSignedIn());
-        Assert.Single(stores.UserFileLines());
+        Assert.Equal(2, stores.UserFileLines().Length);
+        Assert.Contains(stores.UserFileLines(), l => l.Contains("set aside as user.json.damaged"));
+        Assert.Equal(bytes, File.ReadAllBytes(stores.UserFile + ".damaged"));
 
-        stores.App.UpdateUserData(Reply(Short()));
+        // A sign-up writes only when there is no file: the damaged one no longer stands in its way.
+        stores.App.SaveUserData(Reply(Short()));
 
         Assert.True(stores.App.LoadUserData());
         Assert.Equal("u2", stores.App.userLoginData.data._id);

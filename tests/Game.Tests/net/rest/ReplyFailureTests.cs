@@ -62,7 +62,9 @@ public sealed class ReplyFailureTests
     public async Task A_Facebook_login_held_by_another_device_offers_to_play_here_keeping_only_the_old_user_id()
     {
         await using var game = await RestGame.StartAsync();
-        APIResponse.instance!.oldUserName = "kept";
+        // Fields of an earlier conflict's account go: a login record never joins two accounts.
+        APIResponse.instance!.oldUserName = "earlier";
+        APIResponse.instance.old_session_id = "earlier-session";
         game.Backend!.Answer(200, """
             {"api_Name":"socialLogin","responseMessage":"201","message":"You have already logged-in on another device","data":{"old_user_id":"u-7","old_user_name":"X"}}
             """);
@@ -71,7 +73,7 @@ public sealed class ReplyFailureTests
         game.Host.StepUntil("the already-logged-in prompt", () => RestGame.Scenes.AlreadyLoggedInPrompt.ActiveSelf);
 
         Assert.Equal("u-7", APIResponse.instance.oldUserExistID);
-        Assert.Equal("kept", APIResponse.instance.oldUserName);
+        Assert.Equal(("", ""), (APIResponse.instance.oldUserName, APIResponse.instance.old_session_id));
         Assert.False(RestGame.Scenes.AlreadyExistsPanel.ActiveSelf);
     }
 

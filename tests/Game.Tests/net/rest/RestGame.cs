@@ -5,6 +5,7 @@ using Casino.Net.Rest;
 using Platform.Headless;
 using Platform.Logging;
 using Platform.Objects;
+using Platform.Settings;
 using StandIn;
 using VLM.SocketIO;
 
@@ -49,7 +50,9 @@ internal sealed class RestGame : IAsyncDisposable
     /// <summary>Starts the game; <paramref name="online"/> connects its socket link to a stand-in first.</summary>
     /// <param name="restOnStandIn">REST goes to the stand-in too instead of a recording backend.</param>
     /// <param name="startUpChain">The connection starts the maintenance poll and the start-up chain; off, a test sees only its own requests.</param>
-    public static async Task<RestGame> StartAsync(bool online = true, bool restOnStandIn = false, bool startUpChain = false)
+    /// <param name="platform">The platform the game says it runs on.</param>
+    public static async Task<RestGame> StartAsync(bool online = true, bool restOnStandIn = false, bool startUpChain = false,
+        PlatformKind platform = PlatformKind.Android)
     {
         var game = new RestGame();
         if (online || restOnStandIn) game.StandIn = await StandInServer.StartAsync(new StandInOptions
@@ -63,6 +66,7 @@ internal sealed class RestGame : IAsyncDisposable
         settings.ApiKey = ApiKey;
         settings.BackendBaseUrl = restOnStandIn ? game.StandIn!.BaseAddress + "v1/" : game.Backend!.BaseUrl;
         if (online) settings.SocketUrl = game.StandIn!.SocketAddress.ToString();
+        settings.PlatformKind = platform;
         game.Game = new GameHost(new HeadlessOptions { Settings = settings }).Start();
         StartUpChain.instance!.Enabled = startUpChain;
         if (!SocketHandler.Instance.Exists()) RealtimeManagers.Create(game.Host.Engine);

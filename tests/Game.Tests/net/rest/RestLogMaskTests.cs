@@ -14,7 +14,8 @@ public sealed class RestLogMaskTests
     [InlineData("{'session_id': 's-888', 'name': 'Kim', 'resp", "s-888", "Kim")]
     [InlineData("<html><body>token: t-999 for user 5</body></html>", "t-999", "for user 5")]
     [InlineData("upstream said 0123456789abcdef0123456789abcdef is wrong", Key, "is wrong")]
-    public void A_logged_body_hides_session_ids_tokens_passwords_and_the_api_key(string body, string secrets, string kept)
+    [InlineData("{'data':{'player_id':'p-121','old_player_id':'p-122','basic':{'playerId':'p-123'},'name':'Kim'}}", "p-121 p-122 p-123", "Kim")]
+    public void A_logged_body_hides_session_ids_player_ids_tokens_passwords_and_the_api_key(string body, string secrets, string kept)
     {
         var shown = RestLogMask.Body(body.Replace('\'', '"'), Key);
 

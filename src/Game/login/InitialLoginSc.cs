@@ -1,0 +1,228 @@
+using System.Globalization;
+using Casino.Core.Popups;
+using Casino.Core.Scenes;
+using Casino.Core.State;
+using Casino.Login.Records;
+using Casino.Net.Rest;
+using Casino.Net.Rest.Records;
+using Platform.Device;
+using Platform.Drawing;
+using Platform.Objects;
+using Platform.Storage;
+using Platform.UI.Widgets;
+
+namespace Casino.Login;
+
+/// <summary>
+/// Common popup 1, the profile sign-up: country from the cached list, name, age and city (each
+/// falling back to its default when emptied), gender, avatar (popup 5), then PLAY sends the guest
+/// sign-up. It also sends the start-fresh sign-up the account-conflict panel asks for.
+/// </summary>
+public sealed partial class InitialLoginSc : PopUpPanel
+{
+    public const int PopUpIndex = 1;
+
+    public enum GenderEnum { Female = 0, Male = 1 }
+
+    public enum profilephotoType { Avator = 0, UserPic = 1 }
+
+    internal const string DefaultName = "Rose";
+    internal const string DefaultCity = "Boston";
+    internal const int DefaultAge = 30;
+    internal const string NoCountryText = "The list of countries is not loaded yet. Please try again in a moment.";
+
+    private const int AvatarPickerPopUp = 5;
+    private const int ComingSoonPopUp = 2;
+    private const int MessagePopUp = 25;
+
+    public static InitialLoginSc? instance;
+
+    public string SelectedCountry_ID = "";
+    public Dropdown CountryDropdown = null!;
+    public string DefaultContryCode = "US";
+    public Text ProfileName = null!;
+    public Image ProfileImage = null!;
+    /// <summary>Shows the chosen country's ISO code (the flag's place).</summary>
+    public Text CountryCodeText = null!;
+    public string SelectedProfileName = DefaultName;
+    public int SelectedAge = DefaultAge;
+    public string SelectedCity = DefaultCity;
+    public string selectedCountryISOCode = "";
+    public Image GenderSelectionImage = null!;
+    public List<Sprite> MaleFemaleSwitchImageSet = new();
+    public GenderEnum mGenderEnum;
+    public string profilePhoto = "Avatar_1";
+    public profilephotoType mprofilephotoType = profilephotoType.Avator;
+    public InputField ProfileName_Input = null!;
+    public InputField Age_Input = null!;
+    public InputField City_Input = null!;
+    public GameObject Facebook_Panel = null!;
+    public Text fb_FreeChips_Text = null!;
+
+    private static List<CountryData> Countries => FetchCountryList.instance?.country_Obj?.data ?? [];
+
+    protected override void Awake() => RegisterInstance(() => instance, v => instance = v);
+
+    protected override void Start()
+    {
+        if (Facebook_Panel.GetComponent<Button>() is { } facebook) facebook.Interactable = true;
+    }
+
+    protected override void OnEnable()
+    {
+        FillCountryDropdown();
+        ApplyDefaults();
+        base.OnEnable();
+        AvatorBtnFunctionality.AvatarChanged += ProfileImgChanged;
+        ProfileImgChanged(profilePhoto);
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        AvatorBtnFunctionality.AvatarChanged -= ProfileImgChanged;
+    }
+
+    public void ProfileImageBtnClick()
+    {
+        CommonPopUpsManager.PlayButtonTap();
+        CommonPopUpsManager.instance!.OpenCommonPopUp(AvatarPickerPopUp, true);
+    }
+
+    /// <summary>The picture choice: the avatar sprite of that name (none when no name matches).</summary>
+    public void ProfileImgChanged(string name)
+    {
+        profilePhoto = name;
+        var avatar = CommonPopUpsManager.instance?.Avatars.FirstOrDefault(s => s.Name == name);
+        ProfileImage.Sprite = avatar;
+        if (avatar is null) Engine.Log.Error("<color=red>Image Not Found in the Avatar List</color>");
+    }
+
+    public void MaleBtnClick()
+    {
+        CommonPopUpsManager.PlayButtonTap();
+        mGenderEnum = GenderEnum.Male;
+        if (MaleFemaleSwitchImageSet.Count > 1) GenderSelectionImage.Sprite = MaleFemaleSwitchImageSet[1];
+    }
+
+    public void FemaleBtnClick()
+    {
+        CommonPopUpsManager.PlayButtonTap();
+        mGenderEnum = GenderEnum.Female;
+        if (MaleFemaleSwitchImageSet.Count > 0) GenderSelectionImage.Sprite = MaleFemaleSwitchImageSet[0];
+    }
+
+    /// <summary>The Facebook login is not offered in this build: the coming-soon popup opens.</summary>
+    public void FacebookLoginBtnClick()
+    {
+        CommonPopUpsManager.PlayButtonTap();
+        CommonPopUpsManager.instance!.OpenCommonPopUp(ComingSoonPopUp, true);
+    }
+
+    public void ProfileNameInputOnValueChanged(string text)
+    {
+        SelectedProfileName = text.Length == 0 ? DefaultName : text;
+        ProfileName.Value = SelectedProfileName;
+    }
+
+    public void CityInputOnValueChanged(string text) => SelectedCity = text.Length == 0 ? DefaultCity : text;
+
+    /// <summary>A text that is not a whole number keeps the previous age.</summary>
+    public void AgeInputOnValueChanged(string text)
+    {
+        if (text.Length == 0) SelectedAge = DefaultAge;
+        else if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var age)) SelectedAge = age;
+    }
+
+    public void OnValueChangedForCountryDropDown()
+    {
+        var countries = Countries;
+        if (CountryDropdown.Value >= countries.Count) return;
+        ChooseCountry(countries[CountryDropdown.Value]);
+    }
+
+    /// <summary>PLAY: a chosen country is needed (a message says so); then the guest sign-up.</summary>
+    public void PlayButtonClick()
+    {
+        CommonPopUpsManager.PlayButtonTap();
+        if (selectedCountryISOCode.Length == 0 || SelectedProfileName.Length == 0)
+        {
+            Engine.Log.Info("Please, Provide All Profile Details");
+            var popUps = CommonPopUpsManager.instance!;
+            popUps.content_str = NoCountryText;
+            popUps.OpenCommonPopUp(MessagePopUp, true);
+            return;
+        }
+        ApiCalling.instance?.FunctionTocallApi(SignUpInput("false", ""));
+    }
+
+    /// <summary>The guest sign-up that replaces the device's account (the conflict panel's START FRESH).</summary>
+    public void StartFreshNormalSignUp()
+    {
+        HideConflictPanels();
+        ApiCalling.instance?.FunctionTocallApi(SignUpInput("true", APIResponse.instance?.oldUserExistID ?? ""));
+    }
+
+    /// <summary>The guest sign-up form: the panel's choices, this device and the practice chips.</summary>
+    internal InputUserLogin SignUpInput(string freshEntry, string oldUserId)
+    {
+        var device = Engine.GetService<DeviceServices>();
+        return new InputUserLogin
+        {
+            name = SelectedProfileName,
+            profile_picture = profilePhoto,
+            profile_picture_type = mprofilephotoType == profilephotoType.UserPic ? "UserPic" : "Avatar",
+            gender = mGenderEnum == GenderEnum.Male ? "m" : "f",
+            country = SelectedCountry_ID,
+            device_key = device.DeviceId,
+            device_type = device.Platform == Platform.Settings.PlatformKind.IPhone ? 2 : 1,
+            available_chips = Engine.GetService<Preferences>().GetInt(PlayerPrefsNameclass.TotalAvailableChips),
+            age = SelectedAge,
+            address = SelectedCity,
+            fresh_entry = freshEntry,
+            old_user_id = oldUserId,
+        };
+    }
+
+    internal static void HideConflictPanels()
+    {
+        if (LoadScene.instance is not { } scenes) return;
+        scenes.AlreadyExistsPanel.SetActive(false);
+        scenes.AlreadyLoggedInPrompt.SetActive(false);
+    }
+
+    // Filled at every opening: the first install writes the country list after the popup exists.
+    private void FillCountryDropdown()
+    {
+        CountryDropdown.ClearOptions();
+        CountryDropdown.AddOptions(Countries.Select(c => c.name));
+    }
+
+    private void ApplyDefaults()
+    {
+        SelectedCountry_ID = selectedCountryISOCode = "";
+        CountryCodeText.Value = "";
+        if (Countries.FirstOrDefault(c => c.iso == DefaultContryCode) is { } country)
+        {
+            CountryDropdown.Value = Countries.IndexOf(country);
+            ChooseCountry(country);
+        }
+        SelectedProfileName = DefaultName;
+        ProfileName.Value = DefaultName;
+        SelectedAge = DefaultAge;
+        SelectedCity = DefaultCity;
+        ProfileName_Input.Text = Age_Input.Text = City_Input.Text = "";
+        var bonus = AppSpecficData.instance?.mSettingsDetailData.data.fb_free_chip ?? 0;
+        fb_FreeChips_Text.Value = "AND GET " + (LoadScene.instance?.FormatPriceValue(bonus) ?? "");
+        mGenderEnum = GenderEnum.Female;
+        if (MaleFemaleSwitchImageSet.Count > 0) GenderSelectionImage.Sprite = MaleFemaleSwitchImageSet[0];
+    }
+
+    private void ChooseCountry(CountryData country)
+    {
+        SelectedCountry_ID = country._id;
+        selectedCountryISOCode = country.iso;
+        CountryCodeText.Value = country.iso;
+        Engine.Log.Info("*************************" + country.iso);
+    }
+}

@@ -1,0 +1,46 @@
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
+using Newtonsoft.Json.Linq;
+using Platform.Logging;
+
+namespace StandIn.Rest;
+
+/// <summary>
+/// POST "page/get-page": the text page of the form's "slug" ("about", "privacypolicy",
+/// "termsofservices" or "contact") with its paragraphs in "description"; another slug gets
+/// "responseMessage" "404".
+/// </summary>
+internal static class PageEndpoint
+{
+    public const string ApiName = "CMS Detail";
+
+    public static void Map(StandInRoutes routes)
+    {
+        var pages = RestData.Pages();
+        var log = routes.Options.Log;
+        routes.Api.MapPost("/page/get-page", context => PageAsync(context, pages, log));
+    }
+
+    private static async Task PageAsync(HttpContext context, JObject pages, Log log)
+    {
+        if (await RestReply.ReadFormAsync(context, ApiName, log) is not { } form) return;
+        var slug = form["slug"].ToString();
+        if (pages[slug] is not JObject page)
+        {
+            log.Error($"<color=red>REST page/get-page: no page \"{LogText.Clip(slug)}\"</color>");
+            await RestReply.WriteAsync(context, RestReply.Envelope(ApiName, "404", "Page not found", new JObject()), StatusCodes.Status404NotFound);
+            return;
+        }
+        await RestReply.WriteAsync(context, RestReply.Envelope(ApiName, "200", RestReply.Success, Data(slug, page)));
+    }
+
+    private static JObject Data(string slug, JObject page) => new()
+    {
+        ["_id"] = "page-" + slug,
+        ["__v"] = "0",
+        ["status"] = "active",
+        ["description"] = new JArray(((JArray)page["description"]!).Select(d => new JObject { ["desc"] = d })),
+        ["slug"] = slug,
+        ["title"] = page["title"],
+    };
+}
