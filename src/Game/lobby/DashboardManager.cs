@@ -71,11 +71,14 @@ public sealed partial class DashboardManager : Behaviour
         scenes.StartCoroutine(scenes.FadeOutTransitionImage(firstRunDone));
     }
 
-    /// <summary>The transition has faded out: a player without an account past the tutorial is offered the login options.</summary>
+    /// <summary>The transition has faded out: a player without an account, past the first install, gets the login options.</summary>
     public void MidTransitionComplete()
     {
+        // The stored values: the tutorial's end writes FirstTimeInstall without its cached copy.
         var prefs = Engine.GetService<Preferences>();
-        if (prefs.GetInt(PlayerPrefsNameclass.UserLoggedIn) == 0 && prefs.GetInt(PlayerPrefsNameclass.FirstTimeInstall) == 1)
-            Casino.Login.InitLoginOptionPanel.OpenLoginOptions();
+        var (loggedIn, firstRunDone) = (prefs.GetInt(PlayerPrefsNameclass.UserLoggedIn) == 1, prefs.GetInt(PlayerPrefsNameclass.FirstTimeInstall) == 1);
+        if (loggedIn || !firstRunDone) return;
+        Engine.Log.Info($"fired {loggedIn} {firstRunDone}");
+        Casino.Login.InitLoginOptionPanel.OpenLoginOptions();
     }
 }

@@ -1,3 +1,4 @@
+using Casino.Core.Popups;
 using Casino.Core.Scenes;
 using Casino.Core.State;
 using Casino.Lobby;
@@ -27,6 +28,8 @@ public sealed class LobbyStartTests
         var prefs = host.Engine.GetService<Preferences>();
         prefs.SetInt(PlayerPrefsNameclass.RemainingFreeSpin, remainingFreeSpins);
         prefs.SetInt(PlayerPrefsNameclass.LastBetDuringFreeSpin, bet);
+        prefs.SetInt(PlayerPrefsNameclass.FirstTimeInstall, 1);
+        prefs.SetInt(PlayerPrefsNameclass.UserLoggedIn, loggedIn ? 1 : 0);
         PlayerPrefsInitializingSc.instance!.FirstTimeInstallValue = true;
         PlayerPrefsInitializingSc.instance.isUserLoggedIn = loggedIn;
         AppSpecficData.instance!.userLoginData.data._id = userId;
@@ -111,7 +114,7 @@ public sealed class LobbyStartTests
     {
         using var game = EnterLobby(userId: "", loggedIn: false);
 
-        Assert.Single(game.Host.Logs.Lines, l => l.Text.Contains("Common popup 48 has no panel yet"));
+        Assert.True(CommonPopUpsManager.instance!.PopUpUILists[48] is { ActiveSelf: true }, "the login options (common popup 48) show");
         Assert.Contains(game.Host.Logs.Lines, l => l.Text.StartsWith("fired False True"));
     }
 
@@ -145,7 +148,7 @@ public sealed class LobbyStartTests
             ApiCalling.instance.mCurrentAPIResponseEnum);
         Assert.False(scenes.LobbyLoadingPanel.ActiveSelf);
         Assert.Equal(branch == Branch.Blocked, scenes.UserLockPanel.ActiveSelf);
-        Assert.Equal(branch is Branch.Inactive or Branch.OtherDevice, game.Host.Logs.Contains("Common popup 50 has no panel yet"));
+        Assert.Equal(branch is Branch.Inactive or Branch.OtherDevice, CommonPopUpsManager.instance!.PopUpUILists[50] is { ActiveSelf: true });
         Assert.Equal(accepted, game.Host.Logs.Contains("FunctionTocallDailySpinGetApi"));
     }
 

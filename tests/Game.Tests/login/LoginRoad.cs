@@ -124,8 +124,10 @@ internal sealed class LoginRoad : IAsyncDisposable
     }
 
     public void StepUntilSignedInLobby() =>
-        Host.StepUntil("a signed-in lobby with no popup", () => Scene == GameSceneRegistry.Lobby && AppSpecficData.instance!.IsSignedIn()
-            && !PopUps.PopUpUILists.Any(p => p is { ActiveSelf: true }) && !LoadScene.instance!.TransitionImage.GameObject.ActiveSelf
+        // The first visit's daily bonus (popup 0) may open over a new account's lobby; no other popup may.
+        Host.StepUntil("a signed-in lobby with no popup but the daily bonus", () => Scene == GameSceneRegistry.Lobby && AppSpecficData.instance!.IsSignedIn()
+            && !PopUps.PopUpUILists.Where((_, index) => index != Casino.Lobby.DailyBonusScript.PopUpIndex).Any(p => p is { ActiveSelf: true })
+            && !LoadScene.instance!.TransitionImage.GameObject.ActiveSelf
             && Host.Engine.Inbox.InFlight == 0, 900);
 
     public async ValueTask DisposeAsync()

@@ -24,7 +24,7 @@ public sealed class LoginRoadTests
         Assert.Equal(("Rose", "f", "Boston", 30, device), (player.Name, player.Gender, player.City, player.Age, player.DeviceKey));
         Assert.Equal(player.SessionId, login.session_id);
         Assert.Equal(1, road.Host.Engine.GetService<Preferences>().GetInt(PlayerPrefsNameclass.UserLoggedIn));
-        Assert.NotNull(road.Host.Find("LobbyScreen/ThemeRow/SPACE"));
+        road.Host.StepUntil("the signed-in lobby's tiles", () => road.Host.TryFind($"{GameHost.LobbyThemes}/SPACE") is not null, 900);
         Assert.DoesNotContain(road.Host.Logs.Lines, l => l.Text.Contains(login.session_id));
 
         road.Restart();

@@ -113,6 +113,7 @@ public sealed partial class APIResponse
                 if (LoadScene.instance is { } scenes) scenes.StartCoroutine(scenes.FadeInTransitionImage(true, GameSceneRegistry.Lobby, ""));
                 return;
             case GameSceneRegistry.Lobby:
+                if (lobby.slot_details.Count == 0) ApiCalling.instance?.FunctionToCallGameLobbyListApi();
                 if (PopUps is { isPlayerBtnClicked: true } lobbyPopUps) lobbyPopUps.OpenCommonPopUp(OwnProfilePopUp, false);
                 if (lobby.user_details.available_chips < basic.totalAvailableChips) lobby.user_details.available_chips = basic.totalAvailableChips;
                 mProfileDetailsDataFetched?.Invoke();
