@@ -40,6 +40,11 @@ public sealed class LobbyWindowTests : IDisposable
         {
             await script.WaitUntil(() => InLobby() && Tiles() is { Count: > 4 } tiles && tiles[0].GetComponent<IndividualThemeItem>()!.DownloadImage.ActiveSelf,
                 "the lobby with its tiles", Patience);
+            // A new player's first visit opens the daily bonus over the tiles: skipped, as a player in a hurry does.
+            await script.WaitUntil(() => DailyBonus() is { ActiveInHierarchy: true }, "the first visit's daily bonus", Patience);
+            await Task.Delay(1000);
+            await Tap(script, await script.OnMain(() => DailyBonus()!.GetComponent<DailyBonusScript>()!.Speed_Boost_Btn.GameObject));
+            await script.WaitUntil(() => DailyBonus() is not { ActiveInHierarchy: true }, "the daily bonus to close", Patience);
             await Task.Delay(1500);
             await Shot(script, shots[0]);
 
@@ -104,6 +109,8 @@ public sealed class LobbyWindowTests : IDisposable
         App.Engine.FindObjectOfType<SlotThemesScroll>()?.gridLayout.GameObject.Children.Where(c => c.IsAlive).ToList() ?? [];
 
     private IndividualThemeItem? Tile(string theme) => Tiles().FirstOrDefault(t => t.Name == theme)?.GetComponent<IndividualThemeItem>();
+
+    private static GameObject? DailyBonus() => CommonPopUpsManager.instance?.PopUpUILists[DailyBonusScript.PopUpIndex];
 
     private static GameObject? Tables() => CommonPopUpsManager.instance?.PopUpUILists[GameBetOptionPanelScript.PopUpIndex];
 

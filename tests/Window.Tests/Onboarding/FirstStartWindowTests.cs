@@ -42,8 +42,13 @@ public sealed class FirstStartWindowTests : IDisposable
             await Save(script, frames["welcome"]);
             await QuickClick(script, () => Button(GamePopUp(WelcomePanelScript.PopUpIndex), "OkayBtn"));
 
-            // Down to the lowest bet, so the practice chips last every spin whatever the reels give.
-            await script.WaitUntil(ReadyToSpin, "the tutorial ready", Patience);
+            // The bet buttons wake with the first spin; then down to the lowest bet, so the practice
+            // chips last every spin whatever the reels give.
+            var limit = await script.OnMain(() => TutorialManagerScript.instance!.NoOfSpin_Limit);
+            await script.WaitUntil(ReadyToSpin, "the tutorial ready for spin 1", Patience);
+            await Spin(script, 1, held: limit == 1);
+            await Save(script, frames["tutorial-spin"]);
+            await script.WaitUntil(ReadyToSpin, "the tutorial ready after spin 1", Patience);
             for (var index = await script.OnMain(() => TutorialManagerScript.instance!.betAmountIndex); index > 0; index--)
             {
                 await QuickClick(script, () => TutorialManagerScript.instance!.GameObject.FindChild("MinBetButton")!);
@@ -51,12 +56,10 @@ public sealed class FirstStartWindowTests : IDisposable
             }
             Assert.Equal("5K", await script.OnMain(() => TutorialManagerScript.instance!.totalBetAmountText_DefaultView!.Value));
 
-            var limit = await script.OnMain(() => TutorialManagerScript.instance!.NoOfSpin_Limit);
-            for (var spin = 1; spin <= limit; spin++)
+            for (var spin = 2; spin <= limit; spin++)
             {
                 await script.WaitUntil(ReadyToSpin, $"the tutorial ready for spin {spin}", Patience);
                 await Spin(script, spin, held: spin == limit);
-                if (spin == 1) await Save(script, frames["tutorial-spin"]);
             }
 
             await Shown(script, () => GamePopUp(TutorialCompletePanelScript.PopUpIndex), "the tutorial's end");

@@ -60,6 +60,11 @@ internal sealed class RoomDriver : Behaviour
         if (_theme >= Themes.Length) return;
         switch (_stage)
         {
+            // A new player's first visit opens the daily bonus over the tiles: skipped, then it closes by itself.
+            case Stage.Lobby when DailyBonus() is { ActiveInHierarchy: true } bonus:
+                if (Settled(InLobby() && bonus.GetComponent<DailyBonusScript>()!.Speed_Boost_Btn.Interactable))
+                    Tap(bonus.GetComponent<DailyBonusScript>()!.Speed_Boost_Btn.GameObject, Stage.Lobby);
+                break;
             case Stage.Lobby when Settled(InLobby() && Tile() is not null && Reveal()):
                 Tap(Tile()!, Stage.RollerChoice);
                 break;
@@ -120,6 +125,8 @@ internal sealed class RoomDriver : Behaviour
 
     /// <summary>The theme's tile shows, with no download running on it.</summary>
     private bool TileIdle() => Tile()?.GetComponent<IndividualThemeItem>() is { ThemeButton.Interactable: true, progress_Text.GameObject.ActiveSelf: false };
+
+    private static GameObject? DailyBonus() => CommonPopUpsManager.instance?.PopUpUILists[DailyBonusScript.PopUpIndex];
 
     private static bool? Covered() => LoadScene.instance?.TransitionImage.GameObject.ActiveSelf;
 
