@@ -25,7 +25,7 @@ internal static class LobbyPopUps
     public const int LoggedOut = 50;
     public const int AdminGift = 51;
 
-    private static CommonPopUpsManager? Manager => CommonPopUpsManager.instance.Exists() ? CommonPopUpsManager.instance : null;
+    private static CommonPopUpsManager? Manager => CommonPopUpsManager.instance;
 
     public static void Open(int index, bool isOverlay) => Manager?.OpenCommonPopUp(index, isOverlay);
 

@@ -65,13 +65,13 @@ public sealed class DemoTestScripts : Behaviour
         d.player_id = PlayerIdPrefix + Engine.GetService<Platform.Device.RandomSource>().Range(0, 99).ToString(System.Globalization.CultureInfo.InvariantCulture);
         (d.name, d.country, d.profile_picture, d.gender, d.location) = (inputData.name, inputData.country, inputData.profile_picture, inputData.gender, inputData.address);
         Engine.GetService<Preferences>().SetInt(PlayerPrefsNameclass.TotalAvailableChips, inputData.available_chips);
-        if (PlayerPrefsInitializingSc.instance.Exists()) PlayerPrefsInitializingSc.instance!.TotalAvailableChips = inputData.available_chips;
+        if (PlayerPrefsInitializingSc.instance is not null) PlayerPrefsInitializingSc.instance!.TotalAvailableChips = inputData.available_chips;
         SaveUserData(new JsonRecords(Engine.Log).Write(record));
         var signedUp = AppSpecficData.instance!.userLoginData.data._id.Length > 0;
         if (signedUp)
         {
             Engine.GetService<Preferences>().SetInt(PlayerPrefsNameclass.UserLoggedIn, 1);
-            if (PlayerPrefsInitializingSc.instance.Exists()) PlayerPrefsInitializingSc.instance!.isUserLoggedIn = true;
+            if (PlayerPrefsInitializingSc.instance is not null) PlayerPrefsInitializingSc.instance!.isUserLoggedIn = true;
         }
         CommonPopUpsManager.instance?.DisableAllCommonPopUpsWithDelay(true, false, -1);
         if (LoadScene.instance is { } scenes) scenes.StartCoroutine(scenes.StopSimpleLoading());

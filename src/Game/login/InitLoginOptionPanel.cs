@@ -19,7 +19,7 @@ public sealed class InitLoginOptionPanel : PopUpPanel
     /// <summary>Opens the login options over what shows; for the lobby when a player without an account arrives.</summary>
     public static void OpenLoginOptions()
     {
-        if (CommonPopUpsManager.instance.Exists()) CommonPopUpsManager.instance!.OpenCommonPopUp(PopUpIndex, true);
+        CommonPopUpsManager.instance?.OpenCommonPopUp(PopUpIndex, true);
     }
 
     public void OpenOldPlayerID_Panel() => Switch(OldPlayerID_FetchPanelScript.PopUpIndex);

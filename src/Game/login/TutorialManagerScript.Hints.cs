@@ -57,7 +57,7 @@ public sealed partial class TutorialManagerScript
     /// </summary>
     private void CheckAfterResult()
     {
-        if (!SlotManager.instance.Exists() || SlotManager.instance!.isSpinning || SlotManager.instance.resultNotCompleted) return;
+        if (SlotManager.instance is null || SlotManager.instance!.isSpinning || SlotManager.instance.resultNotCompleted) return;
         if (_checkedSpins == NoOfSpin_Counter) return;
         _checkedSpins = NoOfSpin_Counter;
         if (NoOfSpin_Counter < NoOfSpin_Limit && CannotAffordAnyBet()) NoOfSpin_Counter = NoOfSpin_Limit;
@@ -67,7 +67,7 @@ public sealed partial class TutorialManagerScript
 
     private bool CannotAffordAnyBet()
     {
-        if (GameOperations_Col.instance.Exists() && GameOperations_Col.instance!.isFreeSpinEnable) return false;
+        if (GameOperations_Col.instance is not null && GameOperations_Col.instance!.isFreeSpinEnable) return false;
         return betAmountArray.Length > 0 && Engine.GetService<Preferences>().GetInt(Core.State.PlayerPrefsNameclass.TotalAvailableChips) < betAmountArray.Min();
     }
 

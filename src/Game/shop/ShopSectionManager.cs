@@ -44,8 +44,8 @@ public sealed class ShopSectionManager : Behaviour
     public void CLoseBtnClick()
     {
         CommonPopUpsManager.PlayButtonTap();
-        if (Engine.Scenes.ActiveScene.BuildIndex == GameSceneRegistry.SlotRoom && GameOperationUIManager_Script.instance.Exists()
-            && SlotManager.instance.Exists())
+        if (Engine.Scenes.ActiveScene.BuildIndex == GameSceneRegistry.SlotRoom && GameOperationUIManager_Script.instance is not null
+            && SlotManager.instance is not null)
             SlotManager.instance!.SetReelAreaTouch(true);
         ShopPackageGroupManager.instance?.PackagePageHolder.SetActive(false);
         CommonPopUpsManager.instance?.DisableAllCommonPopUpsWithDelay(true, true, ShopAnimation.PopUpIndex);

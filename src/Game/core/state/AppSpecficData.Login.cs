@@ -82,7 +82,7 @@ public sealed partial class AppSpecficData
     {
         _loginFile.Delete();
         Engine.GetService<Preferences>().SetInt(PlayerPrefsNameclass.UserLoggedIn, 0);
-        if (PlayerPrefsInitializingSc.instance.Exists()) PlayerPrefsInitializingSc.instance!.isUserLoggedIn = false;
+        if (PlayerPrefsInitializingSc.instance is not null) PlayerPrefsInitializingSc.instance!.isUserLoggedIn = false;
         userLoginData = new UserLoginData();
         playerProfileData = new PlayerProfileData();
         lobbySlotGameDetailsData = new LobbySlotGameDetailsData();

@@ -32,7 +32,7 @@ public sealed partial class APIResponse
         ["about"] = 8, ["privacypolicy"] = 9, ["termsofservices"] = 10, ["contact"] = 7,
     };
 
-    private static CommonPopUpsManager? PopUps => CommonPopUpsManager.instance.Exists() ? CommonPopUpsManager.instance : null;
+    private static CommonPopUpsManager? PopUps => CommonPopUpsManager.instance;
 
     private int SceneIndex => Engine.Scenes.ActiveScene.BuildIndex;
 
@@ -54,7 +54,7 @@ public sealed partial class APIResponse
         else Store.SaveUserData(data);
         if (!Store.LoadUserData()) return;
         Engine.GetService<Preferences>().SetInt(PlayerPrefsNameclass.UserLoggedIn, 1);
-        if (PlayerPrefsInitializingSc.instance.Exists()) PlayerPrefsInitializingSc.instance!.isUserLoggedIn = true;
+        if (PlayerPrefsInitializingSc.instance is not null) PlayerPrefsInitializingSc.instance!.isUserLoggedIn = true;
         PopUps?.DisableAllCommonPopUpsWithDelay(true, false, -1);
         StopSpinner();
         if (PopUps is { } popUps) popUps.isPlayerBtnClicked = false;
@@ -148,7 +148,7 @@ public sealed partial class APIResponse
     {
         if (SceneIndex == GameSceneRegistry.SlotRoom)
         {
-            if (GamePopUpManager.instance.Exists()) GamePopUpManager.instance!.OpenGamePopUp(RoomPlayerProfileGamePopUp, true);
+            GamePopUpManager.instance?.OpenGamePopUp(RoomPlayerProfileGamePopUp, true);
             return;
         }
         if (SceneIndex != GameSceneRegistry.Lobby || PopUps is not { } popUps) return;

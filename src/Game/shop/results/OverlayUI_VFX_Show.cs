@@ -52,7 +52,7 @@ public sealed class OverlayUI_VFX_Show : Behaviour
     }
 
     private static GameObject? Holder() =>
-        GameOperationUIManager_Script.instance.Exists() ? GameOperationUIManager_Script.instance!.UI_VFX_Displayer : null;
+        GameOperationUIManager_Script.instance?.UI_VFX_Displayer;
 
     private void Burst()
     {

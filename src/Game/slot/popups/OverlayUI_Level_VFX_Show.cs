@@ -54,7 +54,7 @@ public sealed class OverlayUI_Level_VFX_Show : Behaviour
     }
 
     private static GameObject? Holder() =>
-        GameOperationUIManager_Script.instance.Exists() ? GameOperationUIManager_Script.instance!.UI_LevelUp_VFX_Displayer : null;
+        GameOperationUIManager_Script.instance?.UI_LevelUp_VFX_Displayer;
 }
 
 /// <summary>Turns its object by -6 degrees every frame.</summary>
