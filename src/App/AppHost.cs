@@ -57,14 +57,14 @@ public sealed class AppHost : IDisposable
     public static AppHost Open(CommandLine options, Log log)
     {
         var settings = LoadSettings(options, log);
-        var dataFolder = new DataFolder(DataFolder.Resolve(settings.DataFolder, AppFolderName));
+        var dataFolder = new DataFolder(DataFolder.Resolve(settings.Host.DataFolder, AppFolderName));
         var logFile = FileLogSink.TryOpen(dataFolder.PathOf("log.txt"), log);
         if (logFile is not null) log.AddSink(logFile);
         log.Info($"Data folder: {dataFolder.Root}");
         var standInStarting = EmbeddedStandIn.StartIfWanted(settings, dataFolder, log);
         var engine = new Engine(log);
         // The window needs the draw system before the other services, and they need its sound device.
-        UiSystem.Install(engine).DefaultFont = new Font("Sans", FontLocator.Find(settings.FontPath, log));
+        UiSystem.Install(engine).DefaultFont = new Font("Sans", FontLocator.Find(settings.Host.FontPath, log));
         WindowHost? window = null;
         try
         {
@@ -87,12 +87,13 @@ public sealed class AppHost : IDisposable
     }
 
     /// <summary>Waits for the stand-in, points the settings at it, installs the services and the game, and queues scene 0.</summary>
-    private void InstallGame(AppSettings settings, DataFolder dataFolder, bool standInPlayer)
+    private void InstallGame(AppSettingsSet settings, DataFolder dataFolder, bool standInPlayer)
     {
         var standIn = _standIn.GetAwaiter().GetResult();
         standIn?.PointAt(settings);
         if (standInPlayer) standIn?.SignInLocalPlayer(dataFolder, Engine.Log);
-        PlatformSetup.Install(Engine, new PlatformOptions(settings, dataFolder, Path.Combine(AppContext.BaseDirectory, "content"), new SystemUrlOpener(Engine.Log))
+        Engine.SetService(settings.Game);
+        PlatformSetup.Install(Engine, new PlatformOptions(settings.Engine, dataFolder, Path.Combine(AppContext.BaseDirectory, "content"), new SystemUrlOpener(Engine.Log))
         {
             AudioOutput = Window?.AudioOutput,
         });
@@ -132,16 +133,13 @@ public sealed class AppHost : IDisposable
     }
 
     // The shipped settings, then the data folder's; --data-folder picks that folder whatever the files say.
-    private static AppSettings LoadSettings(CommandLine options, Log log)
+    private static AppSettingsSet LoadSettings(CommandLine options, Log log)
     {
+        var settings = new AppSettingsSet();
         var shipped = Path.Combine(AppContext.BaseDirectory, SettingsLoader.FileName);
-        if (options.DataFolder == null) return SettingsLoader.Load(shipped, AppFolderName, log);
-        var folder = Path.GetFullPath(options.DataFolder);
-        var settings = new AppSettings();
-        if (File.Exists(shipped)) SettingsLoader.ApplyFile(settings, shipped, log);
-        var local = Path.Combine(folder, SettingsLoader.FileName);
-        if (File.Exists(local)) SettingsLoader.ApplyFile(settings, local, log);
-        settings.DataFolder = folder;
+        var chosen = options.DataFolder is null ? null : Path.GetFullPath(options.DataFolder);
+        SettingsLoader.Load(settings.All, shipped, () => chosen ?? DataFolder.Resolve(settings.Host.DataFolder, AppFolderName), log);
+        if (chosen is not null) settings.Host.DataFolder = chosen;
         return settings;
     }
 }

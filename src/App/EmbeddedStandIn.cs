@@ -3,7 +3,6 @@ using Casino.Core.State;
 using Casino.Login.Records;
 using Platform.Device;
 using Platform.Logging;
-using Platform.Settings;
 using Platform.Storage;
 using StandIn;
 using StandIn.Players;
@@ -11,7 +10,7 @@ using StandIn.Players;
 namespace App;
 
 /// <summary>
-/// The stand-in operator inside the app. With <see cref="AppSettings.EmbeddedStandIn"/> set it
+/// The stand-in operator inside the app. With <see cref="AppHostSettings.EmbeddedStandIn"/> set it
 /// listens on a free loopback port, keeps its state in the data folder's "StandIn" and checks the
 /// settings' API key, and the backend, socket, image, profanity-list and maintenance-flag addresses
 /// are pointed at it. Settings that
@@ -39,11 +38,11 @@ internal sealed class EmbeddedStandIn : IDisposable
     /// Starts the stand-in on a worker thread, so the window opens meanwhile; the task gives null
     /// when the settings want remote hosts or it cannot start. <see cref="PointAt"/> then re-points the settings.
     /// </summary>
-    public static Task<EmbeddedStandIn?> StartIfWanted(AppSettings settings, DataFolder dataFolder, Log log)
+    public static Task<EmbeddedStandIn?> StartIfWanted(AppSettingsSet settings, DataFolder dataFolder, Log log)
     {
-        if (!settings.EmbeddedStandIn) return Task.FromResult<EmbeddedStandIn?>(null);
+        if (!settings.Host.EmbeddedStandIn) return Task.FromResult<EmbeddedStandIn?>(null);
         var folder = Path.Combine(dataFolder.Root, FolderName);
-        var options = new StandInOptions { DataFolder = folder, ApiKey = settings.ApiKey, Log = log };
+        var options = new StandInOptions { DataFolder = folder, ApiKey = settings.Game.ApiKey, Log = log };
         return Task.Run(async () =>
         {
             try { return new EmbeddedStandIn(await StandInServer.StartAsync(options), folder); }
@@ -55,16 +54,17 @@ internal sealed class EmbeddedStandIn : IDisposable
         });
     }
 
-    /// <summary>Points the backend, socket, image, profanity-list and maintenance-flag addresses at this stand-in.</summary>
-    public void PointAt(AppSettings settings)
+    /// <summary>Points the backend, socket, image, profanity-list, maintenance-flag, store and content addresses at this stand-in.</summary>
+    public void PointAt(AppSettingsSet settings)
     {
-        settings.BackendBaseUrl = _server.BaseAddress + "v1/";
-        settings.SocketUrl = _server.SocketAddress.ToString();
-        settings.ImageServerUrl = _server.BaseAddress.ToString();
-        settings.ProfanityListUrl = _server.ProfanityListAddress.ToString();
-        settings.MaintenanceFlagUrl = _server.MaintenanceFlagAddress.ToString();
-        settings.StoreServerUrl = _server.StoreServerAddress.ToString();
-        settings.ContentCatalogUrl = _server.ContentCatalogAddress.ToString();
+        var game = settings.Game;
+        game.BackendBaseUrl = _server.BaseAddress + "v1/";
+        game.SocketUrl = _server.SocketAddress.ToString();
+        game.ImageServerUrl = _server.BaseAddress.ToString();
+        game.ProfanityListUrl = _server.ProfanityListAddress.ToString();
+        game.MaintenanceFlagUrl = _server.MaintenanceFlagAddress.ToString();
+        settings.Engine.StoreServerUrl = _server.StoreServerAddress.ToString();
+        settings.Engine.ContentCatalogUrl = _server.ContentCatalogAddress.ToString();
     }
 
     /// <summary>

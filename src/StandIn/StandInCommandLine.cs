@@ -1,7 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using Platform.Logging;
-using Platform.Settings;
 
 namespace StandIn;
 
@@ -24,7 +23,7 @@ internal static class StandInCommandLine
         error = "";
         var port = DefaultPort;
         var data = DefaultDataFolder();
-        var apiKey = new AppSettings().ApiKey;
+        var apiKey = StandInOptions.BuiltInApiKey;
         var storeKey = "";
         for (var i = 0; i < args.Length; i++)
         {

@@ -15,6 +15,9 @@ public sealed class StandInOptions
     /// <summary>The value every "/v1/…" request must carry in its "apiKey" header. Secret: never logged.</summary>
     public required string ApiKey { get; init; }
 
+    /// <summary>The key of a game with its built-in settings; the stand-alone server's default.</summary>
+    public const string BuiltInApiKey = "00000000000000000000000000000000";
+
     /// <summary>
     /// The key the store's servers sign receipts with. Secret: never logged. Empty: a random key
     /// made on the first start and kept in the data folder.

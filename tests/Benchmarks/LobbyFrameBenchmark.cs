@@ -6,7 +6,6 @@ using Casino.Net.Rest;
 using Newtonsoft.Json.Linq;
 using Platform.Device;
 using Platform.Headless;
-using Platform.Settings;
 
 namespace Benchmarks;
 
@@ -23,13 +22,13 @@ public class LobbyFrameBenchmark
     public void Setup()
     {
         // Every address points at a closed loopback port: the lobby is fed its reply directly.
-        var settings = new AppSettings
+        var settings = new GameSettings
         {
             BackendBaseUrl = "http://127.0.0.1:9/v1/", SocketUrl = "ws://127.0.0.1:9/", ImageServerUrl = "http://127.0.0.1:9/",
             MaintenanceFlagUrl = "http://127.0.0.1:9/m", ProfanityListUrl = "http://127.0.0.1:9/p",
             FacebookAppTokenSource = "http://127.0.0.1:9/t", FacebookGraphUrl = "http://127.0.0.1:9/",
         };
-        _host = new HeadlessHost(new HeadlessOptions { Settings = settings });
+        _host = new HeadlessHost(new HeadlessOptions { Settings = [settings] });
         CasinoGame.Register(_host.Engine);
         _host.Engine.Scenes.LoadSceneAsync(0);
         _host.Step();

@@ -9,7 +9,6 @@ using Casino.Net.Realtime;
 using Casino.Slot;
 using Platform.Headless;
 using Platform.Logging;
-using Platform.Settings;
 using Platform.Storage;
 using StandIn;
 using StandIn.Players;
@@ -48,7 +47,7 @@ public class SlotRoomFrameBenchmark
         {
             data = new UserLoginDetails { _id = Player.Id, player_id = Player.PlayerId, name = Player.Name, session_id = Player.SessionId },
         });
-        _host = new HeadlessHost(new HeadlessOptions { Settings = Settings(), DataFolder = _folder, RandomSeed = 7 });
+        _host = new HeadlessHost(new HeadlessOptions { Settings = [Settings()], DataFolder = _folder, RandomSeed = 7 });
         CasinoGame.Register(_host.Engine);
         _host.Engine.Scenes.LoadSceneAsync(0);
         StepUntil("the lobby", () => _host.Engine.Scenes.ActiveScene.BuildIndex == GameSceneRegistry.Lobby && SocketSpecificData.instance!.IsPlayerAddedToServer);
@@ -72,7 +71,7 @@ public class SlotRoomFrameBenchmark
     [Benchmark]
     public void Frame() => _host.Step();
 
-    private AppSettings Settings() => new()
+    private GameSettings Settings() => new()
     {
         BackendBaseUrl = _server.BaseAddress + "v1/",
         SocketUrl = _server.SocketAddress.ToString(),

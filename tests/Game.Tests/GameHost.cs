@@ -11,21 +11,21 @@ public sealed class GameCollection
 }
 
 /// <summary>
-/// A headless host with the game registered; <see cref="Start"/> loads the start scene. Unless the
-/// options bring their own settings, every remote address points at a closed loopback port, so no
-/// test reaches outside the machine.
+/// A headless host with the game registered; <see cref="Start"/> loads the start scene. The engine's
+/// and the game's settings that the options do not bring are the offline ones, whose remote
+/// addresses all point at a closed loopback port, so no test reaches outside the machine.
 /// </summary>
 public sealed partial class GameHost : IDisposable
 {
     public GameHost(HeadlessOptions? options = null)
     {
         options ??= new HeadlessOptions();
-        Host = new HeadlessHost(options.Settings is null ? WithSettings(options, OfflineSettings()) : options);
+        Host = new HeadlessHost(WithOfflineSettings(options));
         CasinoGame.Register(Host.Engine);
     }
 
-    /// <summary>Settings whose addresses all point at loopback port 9, where nothing listens.</summary>
-    public static AppSettings OfflineSettings() => new()
+    /// <summary>Game settings whose addresses all point at loopback port 9, where nothing listens.</summary>
+    public static GameSettings OfflineSettings() => new()
     {
         BackendBaseUrl = "http://127.0.0.1:9/v1/",
         SocketUrl = "ws://127.0.0.1:9/",
@@ -34,18 +34,26 @@ public sealed partial class GameHost : IDisposable
         ProfanityListUrl = "http://127.0.0.1:9/public/ProfanityWords.txt",
         FacebookAppTokenSource = "http://127.0.0.1:9/facebook/app-token",
         FacebookGraphUrl = "http://127.0.0.1:9/",
-        StoreServerUrl = "http://127.0.0.1:9/store/",
     };
 
-    private static HeadlessOptions WithSettings(HeadlessOptions o, AppSettings settings) => new()
+    /// <summary>Engine settings whose store server is loopback port 9, where nothing listens.</summary>
+    public static AppSettings OfflineEngineSettings() => new() { StoreServerUrl = "http://127.0.0.1:9/store/" };
+
+    private static HeadlessOptions WithOfflineSettings(HeadlessOptions o)
     {
-        Settings = settings,
-        DataFolder = o.DataFolder,
-        ContentFolder = o.ContentFolder,
-        RandomSeed = o.RandomSeed,
-        EchoLogToConsole = o.EchoLogToConsole,
-        WindowSize = o.WindowSize,
-    };
+        var settings = o.Settings.ToList();
+        if (!settings.OfType<AppSettings>().Any()) settings.Add(OfflineEngineSettings());
+        if (!settings.OfType<GameSettings>().Any()) settings.Add(OfflineSettings());
+        return new HeadlessOptions
+        {
+            Settings = settings,
+            DataFolder = o.DataFolder,
+            ContentFolder = o.ContentFolder,
+            RandomSeed = o.RandomSeed,
+            EchoLogToConsole = o.EchoLogToConsole,
+            WindowSize = o.WindowSize,
+        };
+    }
 
     public HeadlessHost Host { get; }
 

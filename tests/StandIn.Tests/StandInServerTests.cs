@@ -1,6 +1,5 @@
 using System.Net;
 using Platform.Logging;
-using Platform.Settings;
 
 namespace StandIn.Tests;
 
@@ -38,7 +37,7 @@ public sealed class StandInServerTests
         Assert.Equal(port, options.Port);
         if (data is null) Assert.EndsWith(Path.DirectorySeparatorChar + "StandIn", options.DataFolder);
         else Assert.Equal(data, options.DataFolder);
-        Assert.Equal(apiKey ?? new AppSettings().ApiKey, options.ApiKey);
+        Assert.Equal(apiKey ?? StandInOptions.BuiltInApiKey, options.ApiKey);
     }
 
     [Theory]

@@ -4,7 +4,7 @@ using Casino.Slot;
 using Casino.Slot.Features;
 using Platform.Device;
 using Platform.Headless;
-using Platform.Settings;
+using Casino;
 using Platform.Storage;
 
 namespace RtpSim;
@@ -36,7 +36,7 @@ internal sealed class SimMachine : IDisposable
         _host = new HeadlessHost(new HeadlessOptions
         {
             RandomSeed = options.Seed,
-            Settings = new AppSettings { ProfanityListUrl = "http://127.0.0.1:9/words.txt" },
+            Settings = [new GameSettings { ProfanityListUrl = "http://127.0.0.1:9/words.txt" }],
         });
         var engine = _host.Engine;
         _random = engine.GetService<RandomSource>();

@@ -18,7 +18,7 @@ public sealed class UserOnHoldPanel : Behaviour
     public string subject = "Account on hold";
     public string body = "";
 
-    protected override void Awake() => email = Engine.GetService<AppSettings>().SupportMail;
+    protected override void Awake() => email = Engine.GetService<GameSettings>().SupportMail;
 
     public void MailBtnClick()
     {

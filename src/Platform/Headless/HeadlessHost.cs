@@ -36,7 +36,8 @@ public sealed partial class HeadlessHost : IDisposable
             _ownedDataFolder = Path.Combine(Path.GetTempPath(), "headless-" + Guid.NewGuid().ToString("N"));
             Directory.CreateDirectory(_ownedDataFolder);
         }
-        var settings = options.Settings ?? new AppSettings();
+        var settings = options.Settings.OfType<AppSettings>().FirstOrDefault() ?? new AppSettings();
+        foreach (var other in options.Settings.Where(s => s is not AppSettings)) Engine.SetService(other.GetType(), other);
         var folder = new DataFolder(options.DataFolder ?? _ownedDataFolder!);
         PlatformSetup.Install(Engine, new PlatformOptions(settings, folder, options.ContentFolder ?? ContentFolderLocator.Find(), UrlOpener)
         {

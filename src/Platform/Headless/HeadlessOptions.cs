@@ -5,8 +5,11 @@ namespace Platform.Headless;
 /// <summary>How a headless host is set up. Every value has a test-friendly default.</summary>
 public sealed class HeadlessOptions
 {
-    /// <summary>The settings; the defaults when null.</summary>
-    public AppSettings? Settings { get; init; }
+    /// <summary>
+    /// The settings objects, each registered as a service under its own type; the engine's
+    /// <see cref="AppSettings"/> are the defaults unless one is among them.
+    /// </summary>
+    public IReadOnlyList<object> Settings { get; init; } = [];
 
     /// <summary>The data folder; a fresh temporary folder (deleted with the host) when null.</summary>
     public string? DataFolder { get; init; }

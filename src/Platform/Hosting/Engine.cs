@@ -127,6 +127,13 @@ public sealed class Engine : IDisposable
     /// <summary>Registers a service of this host (renderer, input, audio, preferences…), replacing any earlier one.</summary>
     public void SetService<T>(T service) where T : class => _services[typeof(T)] = service;
 
+    /// <summary>Registers <paramref name="service"/> under its own type, as <see cref="SetService{T}"/> does for that type.</summary>
+    public void SetService(Type type, object service)
+    {
+        if (!type.IsInstanceOfType(service)) throw new ArgumentException($"The service is not a {type.Name}", nameof(service));
+        _services[type] = service;
+    }
+
     /// <summary>Removes the service registered for <typeparamref name="T"/>, if any.</summary>
     public void RemoveService<T>() where T : class => _services.Remove(typeof(T));
 

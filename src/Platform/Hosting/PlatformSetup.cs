@@ -47,6 +47,6 @@ public static class PlatformSetup
         if (engine.TryGetService<IStoreBilling>() is null) engine.SetService<IStoreBilling>(new LocalStoreBilling(engine, options.Settings.StoreServerUrl));
     }
 
-    /// <summary>0 or less means no timeout, as the backend protocol expects.</summary>
+    /// <summary>0 or less means no timeout.</summary>
     private static TimeSpan RequestTimeout(int seconds) => seconds > 0 ? TimeSpan.FromSeconds(seconds) : Timeout.InfiniteTimeSpan;
 }

@@ -2,43 +2,36 @@ using System.Reflection;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Platform.Logging;
-using Platform.Storage;
 
 namespace Platform.Settings;
 
 /// <summary>
-/// Reads <see cref="AppSettings"/> from JSON files: the one shipped beside the app, then the one in
-/// the data folder, each key overriding the value before it. A file that cannot be read, or a key
-/// of the wrong type, logs one line and leaves the earlier values as they were; no file content throws.
-/// Log lines name files and keys, never values.
+/// Fills several settings objects (the engine's, the game's, the host's) from the same JSON files:
+/// the one shipped beside the app, then the one in the data folder, each key overriding the value
+/// before it in every object that has a property of that name. A key is unknown only if no object
+/// has it. A file that cannot be read, or a key of the wrong type, logs one line and leaves the
+/// earlier values as they were; no file content throws. Log lines name files and keys, never values.
 /// </summary>
 public static class SettingsLoader
 {
     /// <summary>The name of both settings files.</summary>
     public const string FileName = "settings.json";
 
-    private static readonly Dictionary<string, PropertyInfo> Keys =
-        typeof(AppSettings).GetProperties(BindingFlags.Public | BindingFlags.Instance)
-            .ToDictionary(p => p.Name, StringComparer.OrdinalIgnoreCase);
-
     /// <summary>
-    /// The settings the app starts with: the built-in defaults, overridden by
-    /// <paramref name="shippedFile"/>, then by <see cref="FileName"/> in the data folder that those
-    /// name (see <see cref="DataFolder.Resolve"/>).
+    /// Overrides the defaults of <paramref name="settings"/> with <paramref name="shippedFile"/>,
+    /// then with <see cref="FileName"/> in the folder <paramref name="dataFolder"/> names once the
+    /// shipped file is applied (the folder may itself be a setting).
     /// </summary>
-    public static AppSettings Load(string shippedFile, string appFolderName, Log log)
+    public static void Load(IReadOnlyList<object> settings, string shippedFile, Func<string> dataFolder, Log log)
     {
-        var settings = new AppSettings();
         if (File.Exists(shippedFile)) ApplyFile(settings, shippedFile, log);
         else log.Warning($"No settings file at {shippedFile}; using the built-in defaults");
-        var folder = DataFolder.Resolve(settings.DataFolder, appFolderName);
-        var local = Path.Combine(folder, FileName);
+        var local = Path.Combine(dataFolder(), FileName);
         if (File.Exists(local)) ApplyFile(settings, local, log);
-        return settings;
     }
 
     /// <summary>Overrides <paramref name="settings"/> with the keys present in the JSON file at <paramref name="path"/>.</summary>
-    public static void ApplyFile(AppSettings settings, string path, Log log)
+    public static void ApplyFile(IReadOnlyList<object> settings, string path, Log log)
     {
         string text;
         try { text = File.ReadAllText(path); }
@@ -51,7 +44,7 @@ public static class SettingsLoader
     }
 
     /// <summary>Overrides <paramref name="settings"/> with the keys of a JSON object; <paramref name="source"/> names it in log lines.</summary>
-    public static void ApplyText(AppSettings settings, string json, string source, Log log)
+    public static void ApplyText(IReadOnlyList<object> settings, string json, string source, Log log)
     {
         if (Parse(json) is not JObject root)
         {
@@ -62,15 +55,29 @@ public static class SettingsLoader
         var wrong = new List<string>();
         foreach (var entry in root.Properties())
         {
-            if (!Keys.TryGetValue(entry.Name, out var property)) unknown.Add(entry.Name);
-            else if (TryConvert(entry.Value, property.PropertyType, out var value)) property.SetValue(settings, value);
-            else wrong.Add($"{property.Name} (must be {Expected(property.PropertyType)})");
+            var targets = Targets(settings, entry.Name);
+            if (targets.Count == 0) unknown.Add(entry.Name);
+            foreach (var (target, property) in targets)
+            {
+                if (TryConvert(entry.Value, property.PropertyType, out var value)) property.SetValue(target, value);
+                else wrong.Add($"{property.Name} (must be {Expected(property.PropertyType)})");
+            }
         }
         if (wrong.Count > 0)
-            log.Error($"Settings file {source}: wrong type for {string.Join(", ", wrong)}; kept the earlier values of these");
+            log.Error($"Settings file {source}: wrong type for {string.Join(", ", wrong.Distinct())}; kept the earlier values of these");
         if (unknown.Count > 0)
             log.Warning($"Settings file {source}: unknown keys ignored: {string.Join(", ", unknown)}");
     }
+
+    /// <summary>The settings of a settings type: its public properties that can be read and written.</summary>
+    internal static IEnumerable<PropertyInfo> KeysOf(Type type) =>
+        type.GetProperties(BindingFlags.Public | BindingFlags.Instance).Where(p => p is { CanRead: true, CanWrite: true });
+
+    private static List<(object Target, PropertyInfo Property)> Targets(IReadOnlyList<object> settings, string key) =>
+        settings.SelectMany(s => KeysOf(s.GetType())
+                .Where(p => string.Equals(p.Name, key, StringComparison.OrdinalIgnoreCase))
+                .Select(p => (s, p)))
+            .ToList();
 
     private static JToken? Parse(string json)
     {

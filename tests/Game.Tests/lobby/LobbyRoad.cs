@@ -134,15 +134,16 @@ internal sealed class LobbyRoad : IAsyncDisposable
         Directory.Delete(_standInFolder, recursive: true);
     }
 
-    private Platform.Settings.AppSettings Settings()
+    private object[] Settings()
     {
+        var engine = GameHost.OfflineEngineSettings();
+        engine.ContentCatalogUrl = Server.ContentCatalogAddress.ToString();
         var settings = GameHost.OfflineSettings();
         settings.BackendBaseUrl = Server.BaseAddress + "v1/";
         settings.SocketUrl = Server.SocketAddress.ToString();
         settings.MaintenanceFlagUrl = Server.MaintenanceFlagAddress.ToString();
         settings.ProfanityListUrl = Server.ProfanityListAddress.ToString();
-        settings.ContentCatalogUrl = Server.ContentCatalogAddress.ToString();
         settings.ApiKey = ApiKey;
-        return settings;
+        return [engine, settings];
     }
 }

@@ -79,8 +79,9 @@ internal sealed class LoginRoad : IAsyncDisposable
         settings.ApiKey = ApiKey;
         settings.BackendBaseUrl = StandIn.BaseAddress + "v1/";
         settings.SocketUrl = StandIn.SocketAddress.ToString();
-        settings.PlatformKind = _platform;
-        Game = new GameHost(new HeadlessOptions { Settings = settings, DataFolder = _gameFolder }).Start();
+        var engine = GameHost.OfflineEngineSettings();
+        engine.PlatformKind = _platform;
+        Game = new GameHost(new HeadlessOptions { Settings = [engine, settings], DataFolder = _gameFolder }).Start();
         if (!SocketHandler.Instance.Exists()) RealtimeManagers.Create(Host.Engine);
     }
 

@@ -22,10 +22,11 @@ public sealed class UserOnHoldPanelTests
     [InlineData((PlatformKind)7, false)]
     public void MAIL_US_opens_the_support_mail_on_phones_only(PlatformKind platform, bool opens)
     {
+        var engine = GameHost.OfflineEngineSettings();
+        engine.PlatformKind = platform;
         var settings = GameHost.OfflineSettings();
-        settings.PlatformKind = platform;
         settings.SupportMail = "care@op.example";
-        using var game = new GameHost(new HeadlessOptions { Settings = settings }).Start();
+        using var game = new GameHost(new HeadlessOptions { Settings = [engine, settings] }).Start();
         LoadScene.instance!.UserLockPanel.SetActive(true);
 
         game.Host.Click("LoadScene/SharedPanels/UserLockPanel/MainPopUp/MailButton");

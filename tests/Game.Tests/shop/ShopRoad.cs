@@ -143,9 +143,10 @@ internal sealed class ShopRoad : IAsyncDisposable
         settings.SocketUrl = Server.Server.SocketAddress.ToString();
         settings.MaintenanceFlagUrl = Server.Server.MaintenanceFlagAddress.ToString();
         settings.ProfanityListUrl = Server.Server.ProfanityListAddress.ToString();
-        settings.StoreServerUrl = Server.Server.StoreServerAddress.ToString();
         settings.ApiKey = StandInGameServer.ApiKey;
-        Game = new GameHost(new HeadlessOptions { Settings = settings, DataFolder = _folder }).Start();
+        var engine = GameHost.OfflineEngineSettings();
+        engine.StoreServerUrl = Server.Server.StoreServerAddress.ToString();
+        Game = new GameHost(new HeadlessOptions { Settings = [engine, settings], DataFolder = _folder }).Start();
         StepUntil("the lobby of a registered player with the store set up", () =>
             Game.Host.Engine.Scenes.ActiveScene.BuildIndex == GameSceneRegistry.Lobby && RealtimeGame.Store.IsPlayerAddedToServer
             && VLM_IAP_Script.m_StoreController is not null && !LoadScene.instance!.TransitionImage.GameObject.ActiveSelf);

@@ -1,10 +1,29 @@
-using System.Reflection;
 using Newtonsoft.Json.Linq;
 using Platform.Logging;
 using Platform.Settings;
 using Platform.Tests.Storage;
 
 namespace Platform.Tests.Settings;
+
+/// <summary>A second settings object that shares the files with the engine's, as a game's or a host's does.</summary>
+internal sealed class SampleSettings
+{
+    public string DataFolder { get; set; } = "";
+
+    public string SupportMail { get; set; } = "support@sample.test";
+
+    public string FontPath { get; set; } = "";
+
+    public bool EmbeddedStandIn { get; set; } = true;
+
+    [SecretSetting]
+    public string ApiKey { get; set; } = "00000000000000000000000000000000";
+
+    /// <summary>Shares its key with the engine's: one key fills both.</summary>
+    public int RequestTimeoutSeconds { get; set; }
+
+    public override string ToString() => SettingsText.Of(this);
+}
 
 public sealed class SettingsLoaderTests : IDisposable
 {
@@ -14,6 +33,8 @@ public sealed class SettingsLoaderTests : IDisposable
     private readonly ScratchFolder _data = new();
     private readonly MemoryLogSink _lines = new();
     private readonly Log _log;
+    private readonly AppSettings _engine = new();
+    private readonly SampleSettings _sample = new();
 
     public SettingsLoaderTests() => _log = new Log(_lines);
 
@@ -23,13 +44,17 @@ public sealed class SettingsLoaderTests : IDisposable
         _data.Dispose();
     }
 
+    private IReadOnlyList<object> Both => [_engine, _sample];
+
+    private void Load(string shipped) => SettingsLoader.Load(Both, shipped, () => _sample.DataFolder, _log);
+
     [Fact]
     public void DataFolderFileOverridesTheShippedFileKeyByKey()
     {
         var shipped = _app.Write(SettingsLoader.FileName, Json(new JObject
         {
             ["DataFolder"] = _data.Path,
-            ["BackendBaseUrl"] = "https://shipped.test:8443/v1/",
+            ["StoreServerUrl"] = "https://shipped.test/store/",
             ["SupportMail"] = "shipped@test",
             ["RequestTimeoutSeconds"] = 10,
         }));
@@ -40,23 +65,25 @@ public sealed class SettingsLoaderTests : IDisposable
             ["EmbeddedStandIn"] = false,
         }));
 
-        var settings = SettingsLoader.Load(shipped, "App", _log);
+        Load(shipped);
 
-        Assert.Equal("https://shipped.test:8443/v1/", settings.BackendBaseUrl);
-        Assert.Equal(10, settings.RequestTimeoutSeconds);
-        Assert.Equal("local@test", settings.SupportMail);
-        Assert.Equal(PlatformKind.IPhone, settings.PlatformKind);
-        Assert.False(settings.EmbeddedStandIn);
-        Assert.Equal(new AppSettings().SocketUrl, settings.SocketUrl);
+        Assert.Equal("https://shipped.test/store/", _engine.StoreServerUrl);
+        Assert.Equal(10, _engine.RequestTimeoutSeconds);
+        Assert.Equal(10, _sample.RequestTimeoutSeconds);
+        Assert.Equal("local@test", _sample.SupportMail);
+        Assert.Equal(PlatformKind.IPhone, _engine.PlatformKind);
+        Assert.False(_sample.EmbeddedStandIn);
+        Assert.Equal(new AppSettings().ContentCatalogUrl, _engine.ContentCatalogUrl);
         Assert.Empty(_lines.Lines);
     }
 
     [Fact]
     public void MissingShippedFileKeepsTheDefaultsAndSaysSo()
     {
-        var settings = SettingsLoader.Load(_app.File(SettingsLoader.FileName), "App", _log);
+        Load(_app.File(SettingsLoader.FileName));
 
-        Assert.Equal(new AppSettings().ToString(), settings.ToString());
+        Assert.Equal(new AppSettings().ToString(), _engine.ToString());
+        Assert.Equal(new SampleSettings().ToString(), _sample.ToString());
         Assert.True(_lines.Contains("No settings file at"));
     }
 
@@ -69,19 +96,19 @@ public sealed class SettingsLoaderTests : IDisposable
     [InlineData("{ \"SupportMail\": \"x@test\" } trailing")]
     public void UnreadableFileLogsOneLineAndKeepsEarlierValues(string text)
     {
-        var settings = new AppSettings { SupportMail = "earlier@test" };
+        _sample.SupportMail = "earlier@test";
 
-        SettingsLoader.ApplyFile(settings, _app.Write("bad.json", text), _log);
+        SettingsLoader.ApplyFile(Both, _app.Write("bad.json", text), _log);
 
-        Assert.Equal("earlier@test", settings.SupportMail);
+        Assert.Equal("earlier@test", _sample.SupportMail);
         var line = Assert.Single(_lines.Lines);
         Assert.Equal(LogLevel.Error, line.Level);
         Assert.Contains("bad.json", line.Text);
     }
 
     [Theory]
-    [InlineData("BackendBaseUrl", "5")]
-    [InlineData("BackendBaseUrl", "null")]
+    [InlineData("StoreServerUrl", "5")]
+    [InlineData("StoreServerUrl", "null")]
     [InlineData("RequestTimeoutSeconds", "\"30\"")]
     [InlineData("RequestTimeoutSeconds", "99999999999")]
     [InlineData("RequestTimeoutSeconds", "1.5")]
@@ -91,13 +118,13 @@ public sealed class SettingsLoaderTests : IDisposable
     [InlineData("ApiKey", "4242424242")]
     public void WrongTypeKeepsTheValueAndIsNamedWithoutItsValue(string key, string value)
     {
-        var settings = new AppSettings();
         var json = $"{{ \"{key}\": {value}, \"SupportMail\": \"applied@test\" }}";
 
-        SettingsLoader.ApplyText(settings, json, "wrong.json", _log);
+        SettingsLoader.ApplyText(Both, json, "wrong.json", _log);
 
-        Assert.Equal(new AppSettings { SupportMail = "applied@test" }.ToString(), settings.ToString());
-        Assert.Equal(new AppSettings().ApiKey, settings.ApiKey);
+        Assert.Equal(new AppSettings().ToString(), _engine.ToString());
+        Assert.Equal(new SampleSettings { SupportMail = "applied@test" }.ToString(), _sample.ToString());
+        Assert.Equal(new SampleSettings().ApiKey, _sample.ApiKey);
         var line = Assert.Single(_lines.Lines);
         Assert.Equal(LogLevel.Error, line.Level);
         Assert.Contains(key, line.Text);
@@ -108,48 +135,60 @@ public sealed class SettingsLoaderTests : IDisposable
     [Fact]
     public void SeveralWrongTypesShareOneLine()
     {
-        SettingsLoader.ApplyText(new AppSettings(), "{ \"FontPath\": 1, \"EmbeddedStandIn\": 0 }", "wrong.json", _log);
+        SettingsLoader.ApplyText(Both, "{ \"FontPath\": 1, \"EmbeddedStandIn\": 0, \"RequestTimeoutSeconds\": true }", "wrong.json", _log);
 
         var line = Assert.Single(_lines.Lines).Text;
         Assert.Contains("FontPath (must be text)", line);
         Assert.Contains("EmbeddedStandIn (must be true or false)", line);
+        // A key of two objects is named once.
+        Assert.Single(line.Split("RequestTimeoutSeconds").Skip(1));
     }
 
     [Fact]
-    public void UnknownKeysAreIgnoredWithOneLine()
+    public void UnknownKeysAreThoseOfNoObjectAndAreIgnoredWithOneLine()
     {
-        var settings = new AppSettings();
-
-        SettingsLoader.ApplyText(settings, Json(new JObject
+        SettingsLoader.ApplyText(Both, Json(new JObject
         {
             ["BackendHost"] = "x",
             ["Colour"] = 3,
             ["supportmail"] = "any-case@test",
+            ["storeserverurl"] = "https://any-case.test/",
         }), "unknown.json", _log);
 
-        Assert.Equal("any-case@test", settings.SupportMail);
+        Assert.Equal("any-case@test", _sample.SupportMail);
+        Assert.Equal("https://any-case.test/", _engine.StoreServerUrl);
         var line = Assert.Single(_lines.Lines);
         Assert.Equal(LogLevel.Warning, line.Level);
         Assert.Contains("BackendHost", line.Text);
         Assert.Contains("Colour", line.Text);
+        Assert.DoesNotContain("supportmail", line.Text, StringComparison.OrdinalIgnoreCase);
+        Assert.DoesNotContain("storeserverurl", line.Text, StringComparison.OrdinalIgnoreCase);
     }
 
     [Fact]
-    public void TextOfTheSettingsHidesTheApiKey()
+    public void AKeyKnownToOneObjectOnlyIsUnknownWhenThatObjectIsNotLoaded()
     {
-        var settings = new AppSettings { ApiKey = SecretKey, BackendBaseUrl = "https://shown.test/v1/" };
+        SettingsLoader.ApplyText([_engine], "{ \"SupportMail\": \"x@test\" }", "engine-only.json", _log);
+
+        Assert.Contains("unknown keys ignored: SupportMail", Assert.Single(_lines.Lines).Text);
+    }
+
+    [Fact]
+    public void TextOfTheSettingsHidesSecretSettings()
+    {
+        var settings = new SampleSettings { ApiKey = SecretKey, SupportMail = "shown@test" };
 
         var text = settings.ToString();
 
         Assert.DoesNotContain(SecretKey, text);
         Assert.DoesNotContain(SecretKey[..8], text);
         Assert.Contains("ApiKey = (set, hidden)", text);
-        Assert.Contains("https://shown.test/v1/", text);
-        Assert.Contains("ApiKey = (empty)", new AppSettings { ApiKey = "" }.ToString());
+        Assert.Contains("shown@test", text);
+        Assert.Contains("ApiKey = (empty)", new SampleSettings { ApiKey = "" }.ToString());
     }
 
     [Fact]
-    public void LoadingNeverLogsTheApiKey()
+    public void LoadingNeverLogsASecretSetting()
     {
         var shipped = _app.Write(SettingsLoader.FileName, Json(new JObject
         {
@@ -160,35 +199,12 @@ public sealed class SettingsLoaderTests : IDisposable
         }));
         _data.Write(SettingsLoader.FileName, "{ \"ApiKey\": \"" + SecretKey + "\", broken");
 
-        var settings = SettingsLoader.Load(shipped, "App", _log);
+        Load(shipped);
 
-        Assert.Equal(SecretKey, settings.ApiKey);
+        Assert.Equal(SecretKey, _sample.ApiKey);
         Assert.Equal(3, _lines.Lines.Count);
         Assert.All(_lines.Lines, l => Assert.DoesNotContain(SecretKey, l.Text));
     }
 
-    [Fact]
-    public void ShippedAppSettingsFileHoldsEveryKeyWithTheBuiltInDefault()
-    {
-        var path = Path.Combine(RepositoryRoot(), "src", "App", SettingsLoader.FileName);
-        var keys = JObject.Parse(File.ReadAllText(path)).Properties().Select(p => p.Name).Order();
-        var settings = new AppSettings();
-
-        SettingsLoader.ApplyFile(settings, path, _log);
-
-        Assert.Empty(_lines.Lines);
-        var properties = typeof(AppSettings).GetProperties(BindingFlags.Public | BindingFlags.Instance);
-        Assert.Equal(properties.Select(p => p.Name).Order(), keys);
-        var defaults = new AppSettings();
-        Assert.All(properties, p => Assert.Equal(p.GetValue(defaults), p.GetValue(settings)));
-    }
-
     private static string Json(JObject value) => value.ToString();
-
-    private static string RepositoryRoot()
-    {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Casino.slnx"))) dir = dir.Parent;
-        return dir?.FullName ?? throw new InvalidOperationException("Casino.slnx not found above the test's folder");
-    }
 }

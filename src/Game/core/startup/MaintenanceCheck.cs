@@ -4,7 +4,6 @@ using Platform.Hosting;
 using Platform.Net;
 using Platform.Objects;
 using Platform.Timing;
-using Platform.Settings;
 
 namespace Casino.Core.Startup;
 
@@ -57,7 +56,7 @@ public sealed class MaintenanceCheck : Behaviour
     /// <summary>Reads the flag; the text is not used.</summary>
     public IEnumerator ReadTextFromServer(string text)
     {
-        var request = Engine.GetService<HttpService>().Get(Engine.GetService<AppSettings>().MaintenanceFlagUrl);
+        var request = Engine.GetService<HttpService>().Get(Engine.GetService<GameSettings>().MaintenanceFlagUrl);
         yield return request;
         _read = null;
         var body = request.IsNetworkError || request.IsHttpError ? null : request.Text;

@@ -23,8 +23,8 @@ public sealed class UpdateVLMPanelScript : Behaviour
 
     public void UpdateButton_Click()
     {
-        var settings = Engine.GetService<AppSettings>();
-        var url = settings.PlatformKind switch
+        var settings = Engine.GetService<GameSettings>();
+        var url = Engine.GetService<AppSettings>().PlatformKind switch
         {
             PlatformKind.Android => settings.AndroidStoreUrl,
             PlatformKind.IPhone => settings.IosStoreUrl,

@@ -3,7 +3,6 @@ using Casino.Social.Records;
 using Casino.Tournaments.Records;
 using Platform.Net;
 using Platform.Objects;
-using Platform.Settings;
 
 namespace Casino.Core.State;
 
@@ -62,7 +61,7 @@ public sealed class GameSpecificData : Behaviour
         if (!KeepFirstInstance(() => instance, v => instance = v)) return;
         mGetSlotPlayType_Enum = GetSlotPlayType_Enum.normalPlay;
         slot_roller_Game = "";
-        ProfaneWordURL = Engine.GetService<AppSettings>().ProfanityListUrl;
+        ProfaneWordURL = Engine.GetService<GameSettings>().ProfanityListUrl;
         ReadFromWordFile(ProfaneWordURL);
     }
 

@@ -1,3 +1,4 @@
+using Casino;
 using Casino.Core.Popups;
 using Casino.Net.Realtime;
 using Casino.Social.Records;
@@ -5,7 +6,6 @@ using Newtonsoft.Json.Linq;
 using Platform.Objects;
 using Platform.Realtime;
 using Platform.Resources;
-using Platform.Settings;
 
 namespace VLM.SocketIO;
 
@@ -62,7 +62,7 @@ public sealed partial class SocketHandler : Behaviour
     {
         if (!KeepFirstInstance(() => Instance, v => Instance = v)) return;
         roomexistevent_timeout = RealtimeContent.ReadRoomCheckTimeout(Engine.GetService<ResourceLibrary>(), Engine.Log);
-        socket = CreateLink(Engine.GetService<AppSettings>().SocketUrl);
+        socket = CreateLink(Engine.GetService<GameSettings>().SocketUrl);
     }
 
     /// <summary>Before the first frame: the listeners, then the first connection attempt.</summary>

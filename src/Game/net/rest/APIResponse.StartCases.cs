@@ -32,7 +32,7 @@ public sealed partial class APIResponse
         StopSpinner();
         ClearPending();
         if (ApiCalling.instance is { } api) api.mGetPackageType_Enum = ApiCalling.GetPackageType_Enum.none;
-        Engine.Log.Info($"<color=blue>{RestLogMask.Body(data, Engine.GetService<AppSettings>().ApiKey)}</color>");
+        Engine.Log.Info($"<color=blue>{RestLogMask.Body(data, Engine.GetService<GameSettings>().ApiKey)}</color>");
         Store.mGetAllPackageBundleData = Records.Read<GetAllPackageBundleData>(data);
         VLM_IAP_Script.instance?.InitializePurchasing();
         ApiCalling.instance?.FunctionToGetAllFreeChipSettingsDataApi();

@@ -1,7 +1,6 @@
 using Platform.Hosting;
 using Platform.Net;
 using Platform.Objects;
-using Platform.Settings;
 
 namespace Casino.Net.Rest;
 
@@ -111,7 +110,7 @@ public sealed partial class ApiCalling : Behaviour
     protected override void Awake()
     {
         if (!KeepFirstInstance(() => instance, v => instance = v)) return;
-        var settings = Engine.GetService<AppSettings>();
+        var settings = Engine.GetService<GameSettings>();
         Apikeyname.baseURL = settings.BackendBaseUrl;
         _apiKey = settings.ApiKey;
         _http = Engine.GetService<HttpService>();

@@ -18,7 +18,7 @@ public sealed class PopUpScreenTests
     [InlineData(799, 400, 50f, PlatformKind.Android, false, false, "mobile version")]   // big, but the longer side is under 800 px
     public void ScreenTestsAnswerAndLog(int width, int height, float dpi, PlatformKind platform, bool wide, bool tablet, string? extra)
     {
-        var options = new HeadlessOptions { Settings = new AppSettings { PlatformKind = platform } };
+        var options = new HeadlessOptions { Settings = [new AppSettings { PlatformKind = platform }] };
         using var game = new PopUpTestGame(width, height, dpi, options);
         var resolution = $"<color=blue>Screen Resolution:  {width}: {height} {(wide ? "True" : "False")} </color>";
 

@@ -20,7 +20,7 @@ public sealed class MaintenanceCheckTests : IDisposable
     {
         var settings = GameHost.OfflineSettings();
         settings.MaintenanceFlagUrl = _flag.Root + "maintanance.html";
-        _game = new GameHost(new HeadlessOptions { Settings = settings }).Start();
+        _game = new GameHost(new HeadlessOptions { Settings = [settings] }).Start();
         Check.timeGapTocheckMaintenance = Gap;
     }
 

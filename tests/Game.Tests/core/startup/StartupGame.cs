@@ -48,8 +48,9 @@ internal sealed class StartupGame : IAsyncDisposable
         settings.BackendBaseUrl = rest?.BaseUrl ?? game.StandIn.BaseAddress + "v1/";
         settings.SocketUrl = game.StandIn.SocketAddress.ToString();
         settings.MaintenanceFlagUrl = game.Flag.Root + "maintanance.html";
-        settings.StoreServerUrl = game.StandIn.StoreServerAddress.ToString();
-        game.Game = new GameHost(new HeadlessOptions { Settings = settings, DataFolder = dataFolder }).Start();
+        var engine = GameHost.OfflineEngineSettings();
+        engine.StoreServerUrl = game.StandIn.StoreServerAddress.ToString();
+        game.Game = new GameHost(new HeadlessOptions { Settings = [engine, settings], DataFolder = dataFolder }).Start();
         game.Host.StepUntil("the socket link to connect", () => SocketHandler.Instance!.isConnected, 600);
         return game;
     }

@@ -50,7 +50,7 @@ public sealed class VersionGateTests : IDisposable
         Assert.Equal(7, Casino.Core.State.AppSpecficData.instance!.normalRTP_TurnUpperLimitsList[0]);
 
         game.Host.Click("LoadScene/SharedPanels/VLM_Update_Panel/MainPopUp/UpdateButton");
-        Assert.Equal([new AppSettings().AndroidStoreUrl], game.Host.UrlOpener.Opened);
+        Assert.Equal([new GameSettings().AndroidStoreUrl], game.Host.UrlOpener.Opened);
         Assert.True(LoadScene.instance!.VLM_Update_Panel.ActiveSelf);
     }
 }

@@ -18,8 +18,8 @@ internal sealed class StoresHost : IDisposable
 
     public StoresHost(string dataFolder, string? profanityListUrl = null, string? contentFolder = null)
     {
-        var settings = new AppSettings { ProfanityListUrl = profanityListUrl ?? ClosedLoopbackUrl() };
-        _game = new GameHost(new HeadlessOptions { DataFolder = dataFolder, Settings = settings, ContentFolder = contentFolder });
+        var settings = new GameSettings { ProfanityListUrl = profanityListUrl ?? ClosedLoopbackUrl() };
+        _game = new GameHost(new HeadlessOptions { DataFolder = dataFolder, Settings = [settings], ContentFolder = contentFolder });
         CreateManagers();
         Host.Step();
     }

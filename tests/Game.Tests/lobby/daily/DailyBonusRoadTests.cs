@@ -107,7 +107,7 @@ public sealed class DailyBonusRoadTests : IAsyncLifetime
         {
             data = new UserLoginDetails { _id = PlayerId, player_id = StandInGameServer.Player.PlayerId, name = "Ada", session_id = StandInGameServer.Player.SessionId },
         });
-        _game = new GameHost(new HeadlessOptions { Settings = Settings(), DataFolder = _folder, RandomSeed = 11 });
+        _game = new GameHost(new HeadlessOptions { Settings = [Settings()], DataFolder = _folder, RandomSeed = 11 });
         // A returning player: not the first lobby visit.
         _game.Host.Engine.GetService<Preferences>().SetInt(PlayerPrefsNameclass.FirstTimeInstall, 1);
         _game.Start();
@@ -116,7 +116,7 @@ public sealed class DailyBonusRoadTests : IAsyncLifetime
             && ApiCalling.instance!.IsIdle);
     }
 
-    private Platform.Settings.AppSettings Settings()
+    private GameSettings Settings()
     {
         var settings = GameHost.OfflineSettings();
         settings.BackendBaseUrl = _server.Server.BaseAddress + "v1/";

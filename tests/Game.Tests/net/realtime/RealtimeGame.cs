@@ -11,7 +11,7 @@ internal static class RealtimeGame
     {
         var settings = GameHost.OfflineSettings();
         settings.SocketUrl = socketAddress.ToString();
-        var game = new GameHost(new HeadlessOptions { Settings = settings, DataFolder = dataFolder }).Start();
+        var game = new GameHost(new HeadlessOptions { Settings = [settings], DataFolder = dataFolder }).Start();
         RealtimeManagers.Create(game.Host.Engine);
         return game;
     }

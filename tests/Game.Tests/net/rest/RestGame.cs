@@ -66,8 +66,9 @@ internal sealed class RestGame : IAsyncDisposable
         settings.ApiKey = ApiKey;
         settings.BackendBaseUrl = restOnStandIn ? game.StandIn!.BaseAddress + "v1/" : game.Backend!.BaseUrl;
         if (online) settings.SocketUrl = game.StandIn!.SocketAddress.ToString();
-        settings.PlatformKind = platform;
-        game.Game = new GameHost(new HeadlessOptions { Settings = settings }).Start();
+        var engine = GameHost.OfflineEngineSettings();
+        engine.PlatformKind = platform;
+        game.Game = new GameHost(new HeadlessOptions { Settings = [engine, settings] }).Start();
         StartUpChain.instance!.Enabled = startUpChain;
         if (!SocketHandler.Instance.Exists()) RealtimeManagers.Create(game.Host.Engine);
         if (!online) return game;

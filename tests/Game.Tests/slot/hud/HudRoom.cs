@@ -42,7 +42,7 @@ internal sealed class HudRoom : IDisposable
     {
         var settings = GameHost.OfflineSettings();
         if (socket is not null) settings.SocketUrl = socket.ToString();
-        var room = new HudRoom(new GameHost(new HeadlessOptions { Settings = settings }).Start());
+        var room = new HudRoom(new GameHost(new HeadlessOptions { Settings = [settings] }).Start());
         var engine = room.Host.Engine;
         engine.GetService<Preferences>().SetInt(PlayerPrefsNameclass.UserLoggedIn, 1);
         var app = AppSpecficData.instance!;

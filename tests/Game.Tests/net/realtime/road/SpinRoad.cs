@@ -105,16 +105,17 @@ internal sealed class SpinRoad : IAsyncDisposable
         Directory.Delete(_folder, recursive: true);
     }
 
-    private Platform.Settings.AppSettings Settings()
+    private object[] Settings()
     {
+        var engine = GameHost.OfflineEngineSettings();
+        engine.StoreServerUrl = Server.Server.StoreServerAddress.ToString();
         var settings = GameHost.OfflineSettings();
         settings.BackendBaseUrl = Server.Server.BaseAddress + "v1/";
         settings.SocketUrl = Link.Address.ToString();
         settings.MaintenanceFlagUrl = Server.Server.MaintenanceFlagAddress.ToString();
         settings.ProfanityListUrl = Server.Server.ProfanityListAddress.ToString();
-        settings.StoreServerUrl = Server.Server.StoreServerAddress.ToString();
         settings.ApiKey = StandInGameServer.ApiKey;
-        return settings;
+        return [engine, settings];
     }
 }
 
