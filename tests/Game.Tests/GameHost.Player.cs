@@ -13,7 +13,7 @@ namespace Casino.Tests;
 // The steps a player takes, through the screens' own buttons: signed in, into the lobby, into a
 // slot room, a spin. Answers from the network arrive on other threads, so these steps run frames
 // with a short real-time pause between them.
-public sealed partial class GameHost
+internal sealed partial class GameHost
 {
     public const string LobbyThemeList = "LobbyScreen/SlotThemesScroll";
     public const string LobbyThemes = LobbyThemeList + "/Content";

@@ -11,12 +11,18 @@ public sealed class GameCollection
 }
 
 /// <summary>
-/// A headless host with the game registered; <see cref="Start"/> loads the start scene. The engine's
-/// and the game's settings that the options do not bring are the offline ones, whose remote
-/// addresses all point at a closed loopback port, so no test reaches outside the machine.
+/// "A started game": a headless host with the game registered; <see cref="Start"/> loads the start
+/// scene. The engine's and the game's settings that the options do not bring are the offline ones,
+/// whose remote addresses all point at a closed loopback port, so no test reaches outside the
+/// machine. The partial files add the starting points a test begins its road at (with a socket
+/// server, on a backend, started up, in a slot room, with the popups built) and the player's
+/// steps; servers and folders a starting point brings end with the host.
 /// </summary>
-public sealed partial class GameHost : IDisposable
+internal sealed partial class GameHost : IDisposable, IAsyncDisposable
 {
+    private readonly List<Action> _beforeEnd = [];
+    private readonly List<Func<ValueTask>> _afterEnd = [];
+
     public GameHost(HeadlessOptions? options = null)
     {
         options ??= new HeadlessOptions();
@@ -65,5 +71,43 @@ public sealed partial class GameHost : IDisposable
         return this;
     }
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose()
+    {
+        // The host ends on the test's own thread; only the servers' own endings are awaited off it.
+        foreach (var end in EndHost()) Task.Run(async () => await end()).GetAwaiter().GetResult();
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        foreach (var end in EndHost()) await end();
+    }
+
+    private List<Func<ValueTask>> EndHost()
+    {
+        foreach (var end in _beforeEnd) end();
+        _beforeEnd.Clear();
+        Host.Dispose();
+        var after = _afterEnd.ToList();
+        _afterEnd.Clear();
+        return after;
+    }
+
+    /// <summary>Ends <paramref name="resource"/> after the host, in the order they were added.</summary>
+    private T Owns<T>(T resource) where T : class
+    {
+        _afterEnd.Add(resource switch
+        {
+            IAsyncDisposable a => a.DisposeAsync,
+            IDisposable d => () => { d.Dispose(); return ValueTask.CompletedTask; },
+            _ => throw new ArgumentException($"{typeof(T).Name} cannot be ended", nameof(resource)),
+        });
+        return resource;
+    }
+
+    /// <summary>Deletes <paramref name="folder"/> after the host, if it is there then.</summary>
+    private void OwnsFolder(string folder) => _afterEnd.Add(() =>
+    {
+        if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+        return ValueTask.CompletedTask;
+    });
 }

@@ -91,7 +91,7 @@ public sealed class FetchCountryListTests
     [InlineData("a folder with a file in it")]
     public async Task A_damaged_or_misplaced_file_is_set_aside_or_dropped_and_fetched_again(string damage)
     {
-        await using var game = await RestGame.StartAsync(restOnStandIn: true);
+        await using var game = await GameHost.OnBackendAsync(restOnStandIn: true);
         var folder = game.Host.DataFolder;
         var path = folder.PathOf(CountryListFile.FileName);
         switch (damage)

@@ -27,7 +27,7 @@ public sealed class SignUpPanelTests
     [InlineData(PlatformKind.IPhone, 2)]
     public async Task Play_with_untouched_fields_sends_the_guest_sign_up_in_field_order(PlatformKind platform, int deviceType)
     {
-        await using var game = await RestGame.StartAsync(platform: platform);
+        await using var game = await GameHost.OnBackendAsync(platform: platform);
         game.Host.Engine.GetService<Preferences>().SetInt(PlayerPrefsNameclass.TotalAvailableChips, 512345);
         Open(game);
 
@@ -43,7 +43,7 @@ public sealed class SignUpPanelTests
     [Fact]
     public async Task Typed_fields_a_country_gender_and_avatar_are_sent_and_emptied_fields_fall_back_to_their_defaults()
     {
-        await using var game = await RestGame.StartAsync();
+        await using var game = await GameHost.OnBackendAsync();
         Open(game);
         var host = game.Host;
         host.Type(Panel + "ProfileName_Input", "Zed");
@@ -75,7 +75,7 @@ public sealed class SignUpPanelTests
     [Fact]
     public async Task Without_a_country_list_PLAY_says_so_and_sends_nothing_and_a_later_list_fills_the_next_opening()
     {
-        await using var game = await RestGame.StartAsync();
+        await using var game = await GameHost.OnBackendAsync();
         FetchCountryList.instance!.country_Obj = new CountryList();
         var popUps = CommonPopUpsManager.instance!;
         popUps.OpenCommonPopUp(InitialLoginSc.PopUpIndex, true);
@@ -92,7 +92,7 @@ public sealed class SignUpPanelTests
         Assert.Equal("United States", game.Host.ReadText(Panel + "CountryDropdown"));
     }
 
-    private static void Open(RestGame game)
+    private static void Open(GameHost game)
     {
         FetchCountryList.instance!.country_Obj = Countries;
         CommonPopUpsManager.instance!.OpenCommonPopUp(InitialLoginSc.PopUpIndex, true);

@@ -14,7 +14,7 @@ public sealed class TextPageTests
     [Fact]
     public async Task The_privacy_policy_opens_over_the_consent_pages_through_its_paragraphs_and_closes_alone()
     {
-        await using var game = await RestGame.StartAsync(restOnStandIn: true);
+        await using var game = await GameHost.OnBackendAsync(restOnStandIn: true);
         var host = game.Host;
         CommonPopUpsManager.instance!.OpenCommonPopUp(InitPrivacyPanelScript.PopUpIndex, false);
         host.StepSeconds(0.5);
@@ -39,21 +39,21 @@ public sealed class TextPageTests
         host.StepSeconds(0.9);
         Assert.False(LoginRoad.Shows(PrivacyPolicyPopUpManager.PopUpIndex));
         Assert.True(LoginRoad.Shows(InitPrivacyPanelScript.PopUpIndex));
-        Assert.False(RestGame.SpinnerShows);
+        Assert.False(GameHost.SpinnerShows);
     }
 
     [Fact]
     public async Task Offline_the_terms_say_the_server_cannot_be_reached_and_no_page_opens()
     {
-        await using var game = await RestGame.StartAsync(online: false);
+        await using var game = await GameHost.OnBackendAsync(online: false);
         CommonPopUpsManager.instance!.OpenCommonPopUp(InitPrivacyPanelScript.PopUpIndex, false);
         game.Host.StepSeconds(0.5);
 
         game.Host.Click(Consent + "TermsBtn");
         game.Host.StepSeconds(0.5);
 
-        Assert.True(RestGame.ErrorPopUpShows);
-        Assert.Equal(Casino.Net.Rest.GenericPopUpPanelScript.CouldNotConnect, RestGame.ErrorText);
+        Assert.True(GameHost.ErrorPopUpShows);
+        Assert.Equal(Casino.Net.Rest.GenericPopUpPanelScript.CouldNotConnect, GameHost.ErrorText);
         Assert.False(LoginRoad.Shows(TnCPopUpManager.PopUpIndex));
         Assert.True(LoginRoad.Shows(InitPrivacyPanelScript.PopUpIndex));
     }

@@ -148,7 +148,7 @@ internal sealed class ShopRoad : IAsyncDisposable
         engine.StoreServerUrl = Server.Server.StoreServerAddress.ToString();
         Game = new GameHost(new HeadlessOptions { Settings = [engine, settings], DataFolder = _folder }).Start();
         StepUntil("the lobby of a registered player with the store set up", () =>
-            Game.Host.Engine.Scenes.ActiveScene.BuildIndex == GameSceneRegistry.Lobby && RealtimeGame.Store.IsPlayerAddedToServer
+            Game.Host.Engine.Scenes.ActiveScene.BuildIndex == GameSceneRegistry.Lobby && GameHost.Store.IsPlayerAddedToServer
             && VLM_IAP_Script.m_StoreController is not null && !LoadScene.instance!.TransitionImage.GameObject.ActiveSelf);
     }
 

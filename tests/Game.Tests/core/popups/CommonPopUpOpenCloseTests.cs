@@ -15,7 +15,7 @@ public sealed class CommonPopUpOpenCloseTests
     [Fact]
     public void OverlayOpensAddOnTopAndAnOpenWithoutOverlayShowsItsPopupAlone()
     {
-        using var game = new PopUpTestGame();
+        using var game = GameHost.WithCommonPopUps();
         game.AddCommonPanel(General);
         game.AddCommonPanel(Profile);
         var manager = game.Common;
@@ -39,7 +39,7 @@ public sealed class CommonPopUpOpenCloseTests
     [Fact]
     public void OpenWithoutOverlayOfTheShowingPopupRestartsItsFadeAndAnOverlayOpenLeavesIt()
     {
-        using var game = new PopUpTestGame();
+        using var game = GameHost.WithCommonPopUps();
         var panel = game.Panel(ComingSoon);
         game.Common.OpenCommonPopUp(ComingSoon, true);
         game.Host.Step(30);
@@ -56,7 +56,7 @@ public sealed class CommonPopUpOpenCloseTests
     [Fact]
     public void OverlayCloseFadesTheNamedPanelWhenItHearsTheIndexedEventAndDeactivatesItAfterTheDelay()
     {
-        using var game = new PopUpTestGame();
+        using var game = GameHost.WithCommonPopUps();
         game.AddCommonPanel(General);
         game.AddCommonPanel(BothEvents);
         foreach (var index in new[] { General, BothEvents, Message }) game.Common.OpenCommonPopUp(index, true);
@@ -78,7 +78,7 @@ public sealed class CommonPopUpOpenCloseTests
     [Fact]
     public void DelayedCloseOfAllFadesTheGeneralListenersOnlyThenDeactivatesEveryPanelAndRestoresTheReelTouch()
     {
-        using var game = new PopUpTestGame();
+        using var game = GameHost.WithCommonPopUps();
         game.AddCommonPanel(General);
         game.AddCommonPanel(BothEvents);
         game.Common.OpenCommonPopUp(General, false);
@@ -108,7 +108,7 @@ public sealed class CommonPopUpOpenCloseTests
     [Fact]
     public void CloseOfAllWithoutDelayDeactivatesAtOnceAndLeavesTheReelTouchAlone()
     {
-        using var game = new PopUpTestGame();
+        using var game = GameHost.WithCommonPopUps();
         game.AddCommonPanel(General);
         game.Common.OpenCommonPopUp(General, false);
         game.Common.OpenCommonPopUp(Message, true);
@@ -129,7 +129,7 @@ public sealed class CommonPopUpOpenCloseTests
     [Fact]
     public void APanelFadingOutWhenAllCloseIsDeactivatedAtZeroAndItsNextOpenStartsFromZero()
     {
-        using var game = new PopUpTestGame();
+        using var game = GameHost.WithCommonPopUps();
         var panel = game.AddCommonPanel(BothEvents);
         game.Common.OpenCommonPopUp(BothEvents, true);
         game.Host.Step(30);
@@ -147,7 +147,7 @@ public sealed class CommonPopUpOpenCloseTests
     [Fact]
     public void IndicesOutsideTheListDoNothingAndAnEmptySlotLogsOneLine()
     {
-        using var game = new PopUpTestGame();
+        using var game = GameHost.WithCommonPopUps();
         game.Common.OpenCommonPopUp(Message, true);
         game.Common.mCommonPopUpEnum = CommonPopUpEnum.DailyBonus;
         foreach (var index in new[] { -1, PopUpTable.CommonCount, 99 })
@@ -176,7 +176,7 @@ public sealed class CommonPopUpOpenCloseTests
     [Fact]
     public void CloseOfAllOnAnEmptyListRaisesNoEvent()
     {
-        using var game = new PopUpTestGame();
+        using var game = GameHost.WithCommonPopUps();
         game.Common.PopUpUILists.Clear();
         game.Common.mCommonPopUpEnum = CommonPopUpEnum.InitialLogin;
         var raised = 0;

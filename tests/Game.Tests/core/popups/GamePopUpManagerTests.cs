@@ -12,7 +12,7 @@ public sealed class GamePopUpManagerTests
     [Fact]
     public void TheLastCreatedManagerIsTheInstanceWithItsListAndItEndsWithItsScene()
     {
-        using var game = new PopUpTestGame();
+        using var game = GameHost.WithCommonPopUps();
         var tutorial = GamePopUpManager.Create(game.Host.Engine, tutorial: true);
         Assert.Equal(PopUpTable.TutorialCount, tutorial.GamePopUpUILists.Count);
         var slot = GamePopUpManager.Create(game.Host.Engine, tutorial: false);
@@ -29,7 +29,7 @@ public sealed class GamePopUpManagerTests
     [Fact]
     public void GameMessagePopupShowsItsOwnTextShowsANewTextWhenOpenedAgainAndItsOkClosesIt()
     {
-        using var game = new PopUpTestGame();
+        using var game = GameHost.WithCommonPopUps();
         var manager = GamePopUpManager.Create(game.Host.Engine, tutorial: false);
         Assert.Equal("", manager.content_str);
         game.Common.content_str = "not this one";
@@ -54,7 +54,7 @@ public sealed class GamePopUpManagerTests
     [Fact]
     public void DelayedCloseOfAllGamePopupsRestoresTheReelTouchAndLeavesTheCommonPopups()
     {
-        using var game = new PopUpTestGame();
+        using var game = GameHost.WithCommonPopUps();
         var manager = GamePopUpManager.Create(game.Host.Engine, tutorial: false);
         manager.OpenGamePopUp(Message, false);
         game.Common.OpenCommonPopUp(GenericContentPanelScript.PopUpIndex, true);

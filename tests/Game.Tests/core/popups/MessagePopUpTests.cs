@@ -6,12 +6,12 @@ namespace Casino.Tests.Core.Popups;
 [Collection(GameCollection.Name)]
 public sealed class MessagePopUpTests
 {
-    private const string Panel = PopUpTestGame.CommonRoot + "/GenericContentPanelScript";
+    private const string Panel = GameHost.CommonList + "/GenericContentPanelScript";
 
     [Fact]
     public void MessagePopupShowsTheTextAndItsOkPlaysTheTapClearsTheTextAndClosesIt()
     {
-        using var game = new PopUpTestGame();
+        using var game = GameHost.WithCommonPopUps();
         game.Common.content_str = "You Do Not Have Enough Chips!";
         game.Common.OpenCommonPopUp(GenericContentPanelScript.PopUpIndex, true);
         game.Host.Step(30);
@@ -27,8 +27,8 @@ public sealed class MessagePopUpTests
     [Fact]
     public void ComingSoonOkClosesIt()
     {
-        using var game = new PopUpTestGame();
-        const string panel = PopUpTestGame.CommonRoot + "/ComingSoonSc";
+        using var game = GameHost.WithCommonPopUps();
+        const string panel = GameHost.CommonList + "/ComingSoonSc";
         game.Common.OpenCommonPopUp(ComingSoonSc.PopUpIndex, true);
         game.Host.Step(30);
         game.Host.Click(panel + "/MainPopUp/OkayBtn");

@@ -13,7 +13,7 @@ public sealed class PopUpFadeTests
     [InlineData(2400, 1080, 1.1f)]   // more than twice as wide as high: the first
     public void FadeInSetsTheAlphaAtOnceAndReachesItsScaleExactlyOnItsLastStep(int width, int height, float scale)
     {
-        using var game = new PopUpTestGame(width, height);
+        using var game = GameHost.WithCommonPopUps(width, height);
         var panel = game.Panel(Message);
         game.Common.OpenCommonPopUp(Message, true);
         Assert.Equal(0.5f, PopUpAssert.Alpha(panel));
@@ -40,7 +40,7 @@ public sealed class PopUpFadeTests
     [Fact]
     public void FadeOutReachesZeroOnItsLastStepAndThePanelGoesAtTheCloseDelay()
     {
-        using var game = new PopUpTestGame();
+        using var game = GameHost.WithCommonPopUps();
         var panel = game.Panel(Message);
         game.Common.OpenCommonPopUp(Message, true);
         game.Host.Step(30);

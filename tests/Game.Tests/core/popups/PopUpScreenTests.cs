@@ -19,7 +19,7 @@ public sealed class PopUpScreenTests
     public void ScreenTestsAnswerAndLog(int width, int height, float dpi, PlatformKind platform, bool wide, bool tablet, string? extra)
     {
         var options = new HeadlessOptions { Settings = [new AppSettings { PlatformKind = platform }] };
-        using var game = new PopUpTestGame(width, height, dpi, options);
+        using var game = GameHost.WithCommonPopUps(width, height, dpi, options);
         var resolution = $"<color=blue>Screen Resolution:  {width}: {height} {(wide ? "True" : "False")} </color>";
 
         game.RawLog.Lines.Clear();

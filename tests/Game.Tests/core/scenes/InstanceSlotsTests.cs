@@ -12,7 +12,7 @@ public sealed class InstanceSlotsTests
     [Fact]
     public async Task Every_static_component_field_of_the_game_is_empty_once_the_host_that_filled_it_has_ended()
     {
-        await using (var room = await SpinRoom.EnterAsync())
+        await using (var room = await GameHost.InSlotRoomAsync())
         {
             room.TapReels();
             Assert.NotEmpty(Filled());

@@ -22,7 +22,7 @@ public sealed class StartUpTests : IDisposable
     [Fact]
     public async Task A_first_start_runs_the_chain_in_order_fills_the_bar_in_five_seconds_and_offers_the_privacy_consent()
     {
-        await using var game = await StartupGame.StartAsync(_data);
+        await using var game = await GameHost.StartedUpAsync(_data);
 
         game.Host.StepUntil("the bar to start", () => game.Host.Logs.Contains("StartLoadingNextScene "), 600);
         var started = game.Host.Frame;
@@ -58,7 +58,7 @@ public sealed class StartUpTests : IDisposable
     [Fact]
     public async Task A_later_start_reads_the_country_list_from_its_file_and_opens_the_lobby_for_a_guest()
     {
-        await using (var first = await StartupGame.StartAsync(_data))
+        await using (var first = await GameHost.StartedUpAsync(_data))
         {
             first.Host.StepUntil("the country list", () => FetchCountryList.instance!.country_Obj is not null, 600);
             var prefs = first.Host.Engine.GetService<Preferences>();
@@ -66,7 +66,7 @@ public sealed class StartUpTests : IDisposable
             prefs.Save();
         }
 
-        await using var game = await StartupGame.StartAsync(_data);
+        await using var game = await GameHost.StartedUpAsync(_data);
         game.Host.StepUntil("the lobby", () => game.Host.Engine.Scenes.ActiveScene.BuildIndex == GameSceneRegistry.Lobby, 900);
 
         Assert.Equal(2, game.Replies().Count);
@@ -88,7 +88,7 @@ public sealed class StartUpTests : IDisposable
         prefs.SetInt(PlayerPrefsNameclass.UserLoggedIn, userLoggedIn);
         prefs.Save();
 
-        await using var game = await StartupGame.StartAsync(_data, seedStandIn: standIn =>
+        await using var game = await GameHost.StartedUpAsync(_data, seedStandIn: standIn =>
             PlayerStore.Open(standIn).Add(new Player { Id = id, PlayerId = "P1001", SessionId = "s-1", Name = "Ada", AvailableChips = 5000 }));
         game.Host.StepUntil("the lobby", () => game.Host.Engine.Scenes.ActiveScene.BuildIndex == GameSceneRegistry.Lobby, 900);
 
@@ -103,7 +103,7 @@ public sealed class StartUpTests : IDisposable
     {
         File.WriteAllBytes(Path.Combine(_data, "country.json"), [0x00, 0x01, 0x02, 0x03, 0xFF]);
 
-        await using var game = await StartupGame.StartAsync(_data);
+        await using var game = await GameHost.StartedUpAsync(_data);
         game.Host.StepUntil("the bar to start", () => game.Host.Logs.Contains("StartLoadingNextScene "), 600);
 
         Assert.True(game.Host.Logs.Contains("is damaged or foreign and is treated as missing"));
@@ -114,7 +114,7 @@ public sealed class StartUpTests : IDisposable
     }
 
     // The consent panel is built with the onboarding screens; until then the popup list reports the ask.
-    private static bool PrivacyConsentAsked(StartupGame game) =>
+    private static bool PrivacyConsentAsked(GameHost game) =>
         PrivacyConsentShows || game.Host.Logs.Contains($"Common popup {LoadingProgressSc.PrivacyConsentPopUp} has no panel yet");
 
     private static bool PrivacyConsentShows =>

@@ -39,7 +39,7 @@ public sealed class VersionGateTests : IDisposable
             "/v1/setting/get-data" => (200, """{"api_Name":"setting data","responseMessage":"200","message":"success","data":{"androinVersion":2.2,"androinVersionInReview":2.11,"iosVersion":2.1,"rtpLowIndex":7}}"""),
             _ => (404, ""),
         });
-        await using var game = await StartupGame.StartAsync(_data, rest);
+        await using var game = await GameHost.StartedUpAsync(_data, rest);
 
         game.Host.StepUntil("the update panel", () => LoadScene.instance!.VLM_Update_Panel.ActiveSelf, 600);
         game.Host.StepSeconds(6);

@@ -69,7 +69,7 @@ public sealed class DailyBonusRoadTests : IAsyncLifetime
         // The reply is lost: the error popup's OK sends the same save again, and the operator credits nothing twice.
         GenericPopUpPanelScript.instance!.FunctionToShowGeneralMessage(GenericPopUpPanelScript.ErrorReceived, ApiCalling.CurrentAPIResponseEnum.DailyBonusSave);
         LoadScene.instance!.GeneralPopUpObject.SetActive(true);
-        _game.Host.Click(Casino.Tests.Net.Rest.RestGame.OkButton);
+        _game.Host.Click(GameHost.OkButton);
         StepUntil("the repeated save", () => _server.Logs.Contains("nothing credited again"));
         StepUntil("the state after it", () => ApiCalling.instance.IsIdle);
 

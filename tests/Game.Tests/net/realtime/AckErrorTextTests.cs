@@ -38,8 +38,8 @@ public sealed class AckErrorTextTests
     [InlineData("OnRoomChat_ErrorEvent", "[{\"message\":\"room not found!\"}]", "Chat line refused by the server: room not found!")]
     public void Each_refusal_handler_recognises_its_texts(string notification, string ack, string? logged)
     {
-        using var game = RealtimeGame.Start(new Uri("ws://127.0.0.1:9/"));
-        RealtimeGame.Client.RoomExistsEvent("u-1", "room-1");
+        using var game = GameHost.WithSocket(new Uri("ws://127.0.0.1:9/"));
+        GameHost.Client.RoomExistsEvent("u-1", "room-1");
         var field = NotificationRecorder.AckFields.Single(f => f.Name == notification);
 
         ((SocketHandler.AckReceived)field.GetValue(null)!)(JArray.Parse(ack));
@@ -47,6 +47,6 @@ public sealed class AckErrorTextTests
         var refusals = game.Host.Logs.Lines.Where(l => l.Text.Contains("refused by the server")).Select(l => l.Text).ToArray();
         Assert.Equal(logged is null ? [] : [logged], refusals);
         // Only a room-check refusal with an item stops the watchdog.
-        Assert.Equal(notification != "OnRoomExist_ErrorEvent" || logged is null, RealtimeGame.Client.isRoomExistTimerCall);
+        Assert.Equal(notification != "OnRoomExist_ErrorEvent" || logged is null, GameHost.Client.isRoomExistTimerCall);
     }
 }

@@ -63,14 +63,14 @@ public sealed class ClientEventTableTests
         string ev, string operation, string arguments, string keys, string ackNotification)
     {
         await using var server = await CapturingSocketServer.StartAsync();
-        using var game = RealtimeGame.Connected(server.Address);
+        using var game = GameHost.Connected(server.Address);
         var method = typeof(SocketHandler).GetMethod(operation) ?? throw new MissingMethodException(nameof(SocketHandler), operation);
         var parameters = method.GetParameters();
         Assert.Equal(arguments.Split(' '), parameters.Select(p => p.Name));
         var reached = new List<string>();
         using var recording = NotificationRecorder.OfAcks((name, _) => reached.Add(name));
 
-        method.Invoke(RealtimeGame.Client, parameters.Select(p => ValueOf(p)).ToArray());
+        method.Invoke(GameHost.Client, parameters.Select(p => ValueOf(p)).ToArray());
         var sent = server.WaitFor(ev);
 
         var expected = new JObject();
@@ -79,7 +79,7 @@ public sealed class ClientEventTableTests
         Assert.NotNull(sent.AckId);
 
         await server.AckAsync(sent.AckId!.Value, new JObject { ["message"] = "\"Refused!\"" });
-        RealtimeGame.StepWhenArrived(game);
+        game.StepWhenArrived();
 
         Assert.Equal(ackNotification == "-" ? [] : [ackNotification], reached);
     }
@@ -88,18 +88,18 @@ public sealed class ClientEventTableTests
     public async Task The_registration_sends_the_login_ids_through_Emit_and_hands_its_acknowledgement_to_OnUserAdded()
     {
         await using var server = await CapturingSocketServer.StartAsync();
-        using var game = RealtimeGame.Connected(server.Address);
+        using var game = GameHost.Connected(server.Address);
         var login = Casino.Core.State.AppSpecficData.instance!.userLoginData.data;
         (login._id, login.session_id) = ("u-1", "s-secret");
 
         Casino.Net.Realtime.SocketEventsHandler.instance!.AddUser();
         var sent = server.WaitFor("adduser");
         await server.AckAsync(sent.AckId!.Value, new JObject { ["status"] = "200", ["result"] = new JObject { ["socket_id"] = "sock-9" } });
-        RealtimeGame.StepWhenArrived(game);
+        game.StepWhenArrived();
 
-        Assert.True(RealtimeGame.Store.IsPlayerAddedToServer);
+        Assert.True(GameHost.Store.IsPlayerAddedToServer);
         Assert.Equal("{\"user_id\":\"u-1\",\"session_id\":\"s-secret\"}", sent.PayloadJson);
-        Assert.Equal("sock-9", RealtimeGame.Store.mPlayerDetails.socket_id);
+        Assert.Equal("sock-9", GameHost.Store.mPlayerDetails.socket_id);
         Assert.DoesNotContain(game.Host.Logs.Lines, l => l.Text.Contains("s-secret"));
     }
 

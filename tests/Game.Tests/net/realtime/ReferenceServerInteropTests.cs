@@ -45,21 +45,21 @@ public sealed class ReferenceServerInteropTests : IDisposable
         using var events = NotificationRecorder.OfEvents((name, received) => seen.Add((name, received.payload)));
         using var acks = NotificationRecorder.OfAcks((name, ack) => seen.Add((name, ack)));
 
-        using var game = RealtimeGame.Start(_address);
+        using var game = GameHost.WithSocket(_address);
         game.Host.Step(); // the client starts connecting before its first frame
-        RealtimeGame.StepWhenArrived(game, 2); // the connection and the greeting
-        Assert.True(RealtimeGame.Client.isConnected);
-        RealtimeGame.Client.ChatSyncEvent("u-1", "room-1", "a \"quote\" ü");
-        RealtimeGame.Client.RoomExistsEvent("u-1", "room-1");
-        RealtimeGame.StepWhenArrived(game, 2);
+        game.StepWhenArrived(2); // the connection and the greeting
+        Assert.True(GameHost.Client.isConnected);
+        GameHost.Client.ChatSyncEvent("u-1", "room-1", "a \"quote\" ü");
+        GameHost.Client.RoomExistsEvent("u-1", "room-1");
+        game.StepWhenArrived(2);
 
         Assert.Equal(["OnEnteredRoom", "OnMessage_SentEvent", "OnRoomExist_ErrorEvent"], seen.Select(s => s.Name));
-        Assert.Equal("node-room-1", RealtimeGame.Store.mUserJoinedRoomData.result.room_id);
-        Assert.Equal("{\"user_id\":\"u-1\",\"room_id\":\"room-1\",\"message\":\"a \\\"quote\\\" ü\"}", RealtimeGame.Store.mChatDataList.result.message_status.text);
+        Assert.Equal("node-room-1", GameHost.Store.mUserJoinedRoomData.result.room_id);
+        Assert.Equal("{\"user_id\":\"u-1\",\"room_id\":\"room-1\",\"message\":\"a \\\"quote\\\" ü\"}", GameHost.Store.mChatDataList.result.message_status.text);
         var refusal = (JArray)seen[2].Value;
         Assert.Equal("roomDetails not found!", AckErrorText.FindFirst(refusal, true, ["roomDetails not found!"]).Text);
         Assert.Equal("{\"user_id\":\"u-1\",\"room_id\":\"room-1\"}", refusal[0]["echo"]!.ToString(Newtonsoft.Json.Formatting.None));
-        Assert.False(RealtimeGame.Client.isRoomExistTimerCall);
+        Assert.False(GameHost.Client.isRoomExistTimerCall);
     }
 
     private static string FixtureFolder()

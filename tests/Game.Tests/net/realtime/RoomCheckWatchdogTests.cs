@@ -11,7 +11,7 @@ namespace Casino.Tests.Net.Realtime;
 [Collection(GameCollection.Name)]
 public sealed class RoomCheckWatchdogTests : IDisposable
 {
-    private readonly GameHost _game = RealtimeGame.Start(new Uri("ws://127.0.0.1:9/"));
+    private readonly GameHost _game = GameHost.WithSocket(new Uri("ws://127.0.0.1:9/"));
     private readonly GameObject _lostRoom;
 
     public RoomCheckWatchdogTests()
@@ -22,7 +22,7 @@ public sealed class RoomCheckWatchdogTests : IDisposable
         popups.GamePopUpUILists[SocketHandler.LostRoomPopUp] = _lostRoom;
     }
 
-    private static SocketHandler Client => RealtimeGame.Client;
+    private static SocketHandler Client => GameHost.Client;
 
     public void Dispose() => _game.Dispose();
 
@@ -89,6 +89,6 @@ public sealed class RoomCheckWatchdogTests : IDisposable
         Assert.False(Client.isRoomExistTimerCall);
         Assert.Equal(0f, Client.cur_EventresponseTime);
         Assert.False(_lostRoom.ActiveSelf);
-        Assert.Equal("false", RealtimeGame.Store.mInSlotRoomExistData.result.user_block);
+        Assert.Equal("false", GameHost.Store.mInSlotRoomExistData.result.user_block);
     }
 }

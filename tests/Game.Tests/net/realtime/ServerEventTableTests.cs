@@ -60,13 +60,13 @@ public sealed class ServerEventTableTests
         string ev, string notification, string field, string data, string message, string path, string expected)
     {
         await using var server = await CapturingSocketServer.StartAsync();
-        using var game = RealtimeGame.Connected(server.Address);
+        using var game = GameHost.Connected(server.Address);
         var seen = new List<(string Notification, SocketIOEvent Received)>();
         using var recording = NotificationRecorder.OfEvents((name, received) => seen.Add((name, received)));
         var payload = new JObject { ["data"] = JToken.Parse(data), ["message"] = message };
 
         await server.EmitAsync(ev, payload);
-        RealtimeGame.StepWhenArrived(game);
+        game.StepWhenArrived();
 
         var (raised, received) = Assert.Single(seen);
         Assert.Equal(notification, raised);
@@ -84,14 +84,14 @@ public sealed class ServerEventTableTests
     public async Task A_payload_that_does_not_decode_leaves_its_field_empty_with_one_log_line(string ev, string field, string data)
     {
         await using var server = await CapturingSocketServer.StartAsync();
-        using var game = RealtimeGame.Connected(server.Address);
+        using var game = GameHost.Connected(server.Address);
         var before = StoreField(field);
         var seen = 0;
         using var recording = NotificationRecorder.OfEvents((_, _) => seen++);
 
         await server.EmitAsync(ev, new JObject { ["data"] = JToken.Parse(data) });
         await server.EmitAsync("player_joined", new JObject { ["data"] = new JObject() });
-        RealtimeGame.StepWhenArrived(game, 2);
+        game.StepWhenArrived(2);
 
         var after = StoreField(field);
         Assert.NotSame(before, after);
@@ -109,7 +109,7 @@ public sealed class ServerEventTableTests
     }
 
     private static object StoreField(string name) =>
-        typeof(SocketSpecificData).GetField(name)?.GetValue(RealtimeGame.Store) ?? throw new MissingFieldException(nameof(SocketSpecificData), name);
+        typeof(SocketSpecificData).GetField(name)?.GetValue(GameHost.Store) ?? throw new MissingFieldException(nameof(SocketSpecificData), name);
 
     /// <summary>The member at <paramref name="path"/> ("a.b[1].c") of a record, as invariant text.</summary>
     private static string Read(object record, string path)

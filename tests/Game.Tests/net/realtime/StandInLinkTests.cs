@@ -34,9 +34,9 @@ public sealed class StandInLinkTests : IAsyncLifetime
         SocketEventsHandler.mServerConnected += count;
         try
         {
-            _game = RealtimeGame.Start(_standIn.Server.SocketAddress);
-            Assert.False(RealtimeGame.Client.isConnected);
-            Game.Host.StepUntil("the online flag", () => RealtimeGame.Client.isConnected);
+            _game = GameHost.WithSocket(_standIn.Server.SocketAddress);
+            Assert.False(GameHost.Client.isConnected);
+            Game.Host.StepUntil("the online flag", () => GameHost.Client.isConnected);
 
             Assert.True(Game.Host.Engine.GetService<Platform.Realtime.SocketLink>().IsConnected);
             Assert.False(LoadScene.instance!.ConnectingServerPopUpObject.ActiveSelf);
@@ -53,24 +53,24 @@ public sealed class StandInLinkTests : IAsyncLifetime
     [Fact]
     public void A_signed_in_player_is_registered_once_and_the_connection_acts_for_that_player()
     {
-        _game = RealtimeGame.Connected(_standIn.Server.SocketAddress);
+        _game = GameHost.Connected(_standIn.Server.SocketAddress);
         SignIn(Player.Id, Player.SessionId);
 
         SocketEventsHandler.instance!.CheckMaintenanceCallBack(false);
-        RealtimeGame.StepWhenArrived(Game);
-        Assert.True(RealtimeGame.Store.IsPlayerAddedToServer);
+        Game.StepWhenArrived();
+        Assert.True(GameHost.Store.IsPlayerAddedToServer);
         SocketEventsHandler.instance.CheckMaintenanceCallBack(false);
 
         var connection = _standIn.Server.Realtime.Connections.Single();
-        var answer = RealtimeGame.Store.mPlayerDetails;
+        var answer = GameHost.Store.mPlayerDetails;
         Assert.Equal(connection.Id, answer.socket_id);
         Assert.Equal((Player.Name, Player.Country, Player.Gender, Player.ProfilePicture, Player.AvailableChips),
             (answer.name, answer.country, answer.gender, answer.profile_picture, answer.available_chips));
         Assert.Equal(Player.Id, connection.PlayerId);
         Assert.Single(Game.Host.Logs.Lines, l => l.Text.StartsWith("User Being Added", StringComparison.Ordinal));
 
-        RealtimeGame.Client.JoinRandomRoom(Player.Id, "slot-1", answer.socket_id, Player.SessionId, "LOW LIMIT");
-        RealtimeGame.Client.LeaveRoom(Player.Id, "room-1", "slot-1", answer.socket_id, Player.SessionId);
+        GameHost.Client.JoinRandomRoom(Player.Id, "slot-1", answer.socket_id, Player.SessionId, "LOW LIMIT");
+        GameHost.Client.LeaveRoom(Player.Id, "room-1", "slot-1", answer.socket_id, Player.SessionId);
         Wait.Until(() => _standIn.Logs.Contains("\"gameLeave\" refused ("), "the room sends to reach the server");
         AssertNoLogHolds(Player.SessionId);
         Assert.DoesNotContain(Game.Host.Logs.Lines, l => l.Text.Contains(answer.socket_id));
@@ -81,18 +81,18 @@ public sealed class StandInLinkTests : IAsyncLifetime
     [InlineData("an unknown player", "64f0c0ffee0000000000ffff", "sess-7f3e9b2c-d41a-4c55-9e0b-6a1f2d3c4b5a", "User not found!")]
     public void A_registration_that_names_the_wrong_player_or_session_is_refused_and_leaves_the_connection_unbound(string what, string id, string session, string refusal)
     {
-        _game = RealtimeGame.Connected(_standIn.Server.SocketAddress);
+        _game = GameHost.Connected(_standIn.Server.SocketAddress);
         SignIn(id, session);
         var answers = new List<string>();
 
-        RealtimeGame.Client.Emit(ClientEvents.adduser.Name, ClientEvents.adduser.Payload([id, session]), ack => answers.Add(ack.ToString()));
+        GameHost.Client.Emit(ClientEvents.adduser.Name, ClientEvents.adduser.Payload([id, session]), ack => answers.Add(ack.ToString()));
         SocketEventsHandler.instance!.AddUser();
-        RealtimeGame.StepWhenArrived(Game, 2);
+        Game.StepWhenArrived(2);
 
         Assert.Equal(2, _standIn.Logs.Lines.Count(l => l.Text.Contains("\"adduser\" refused")));
         Assert.Contains(refusal, AckErrorText.MessageOf(Newtonsoft.Json.Linq.JArray.Parse(Assert.Single(answers))[0]));
-        Assert.False(RealtimeGame.Store.IsPlayerAddedToServer, what);
-        Assert.Equal("", RealtimeGame.Store.mPlayerDetails.socket_id);
+        Assert.False(GameHost.Store.IsPlayerAddedToServer, what);
+        Assert.Equal("", GameHost.Store.mPlayerDetails.socket_id);
         Assert.Null(_standIn.Server.Realtime.Connections.Single().PlayerId);
         AssertNoLogHolds(session);
     }
@@ -100,18 +100,18 @@ public sealed class StandInLinkTests : IAsyncLifetime
     [Fact]
     public async Task A_lost_link_shows_the_connecting_popup_and_comes_back_after_pauses_that_double_and_start_again_at_1_s()
     {
-        _game = RealtimeGame.Connected(_standIn.Server.SocketAddress);
+        _game = GameHost.Connected(_standIn.Server.SocketAddress);
         SignIn(Player.Id, Player.SessionId);
         SocketEventsHandler.instance!.CheckMaintenanceCallBack(false);
-        RealtimeGame.StepWhenArrived(Game);
-        Assert.True(RealtimeGame.Store.IsPlayerAddedToServer);
+        Game.StepWhenArrived();
+        Assert.True(GameHost.Store.IsPlayerAddedToServer);
         var port = _standIn.Server.Port;
 
         await _standIn.StopAsync();
-        RealtimeGame.StepWhenArrived(Game);
-        Assert.False(RealtimeGame.Client.isConnected);
+        Game.StepWhenArrived();
+        Assert.False(GameHost.Client.isConnected);
         var lost = Game.Host.Frame;
-        Assert.False(RealtimeGame.Store.IsPlayerAddedToServer);
+        Assert.False(GameHost.Store.IsPlayerAddedToServer);
         Assert.True(LoadScene.instance!.ConnectingServerPopUpObject.ActiveSelf);
         Assert.True(LoadScene.instance.SimpleLoadingImage.GameObject.ActiveSelf);
 
@@ -133,21 +133,21 @@ public sealed class StandInLinkTests : IAsyncLifetime
         Assert.InRange(pauses[2], 240, 243);
 
         await _standIn.StartAgainAsync();
-        Game.Host.StepUntil("the link to be up again", () => RealtimeGame.Client.isConnected, maxFrames: 8 * 60 + 10);
+        Game.Host.StepUntil("the link to be up again", () => GameHost.Client.isConnected, maxFrames: 8 * 60 + 10);
         Assert.False(LoadScene.instance.ConnectingServerPopUpObject.ActiveSelf);
 
         _standIn.Server.Realtime.Connections.Single().Disconnect();
-        RealtimeGame.StepWhenArrived(Game);
-        Assert.False(RealtimeGame.Client.isConnected);
+        Game.StepWhenArrived();
+        Assert.False(GameHost.Client.isConnected);
         lost = Game.Host.Frame;
-        Game.Host.StepUntil("the link to be up once more", () => RealtimeGame.Client.isConnected, maxFrames: 120);
+        Game.Host.StepUntil("the link to be up once more", () => GameHost.Client.isConnected, maxFrames: 120);
         Assert.InRange(Game.Host.Frame - lost, 60, 63);
     }
 
     [Fact]
     public void Quitting_the_app_closes_the_connection()
     {
-        _game = RealtimeGame.Connected(_standIn.Server.SocketAddress);
+        _game = GameHost.Connected(_standIn.Server.SocketAddress);
 
         _game.Dispose();
         _game = null;

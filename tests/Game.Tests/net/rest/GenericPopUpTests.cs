@@ -45,22 +45,22 @@ public sealed class GenericPopUpTests
     [MemberData(nameof(Closable))]
     public async Task OK_on_the_error_text_sends_the_remembered_operation_again_only_when_it_has_a_retry(Operation remembered)
     {
-        await using var game = await RestGame.StartAsync();
+        await using var game = await GameHost.OnBackendAsync();
         game.Backend!.Answer(200, Unrouted);
         SenderTable.Prepare();
-        RestGame.Api.mGetPackageType_Enum = ApiCalling.GetPackageType_Enum.gift;
+        GameHost.Api.mGetPackageType_Enum = ApiCalling.GetPackageType_Enum.gift;
         CommonPopUpsManager.instance!.OpenCommonPopUp(2, false);
         Show(GenericPopUpPanelScript.ErrorReceived, remembered);
 
-        game.Host.Click(RestGame.OkButton);
+        game.Host.Click(GameHost.OkButton);
         game.Host.StepSeconds(1);
 
-        Assert.False(RestGame.ErrorPopUpShows);
+        Assert.False(GameHost.ErrorPopUpShows);
         Assert.Equal(remembered == Operation.LiveTournament, !CommonPopUpsManager.instance.PopUpUILists[2]!.ActiveSelf);
         var sent = game.Backend.Requests.Select(r => $"{r.Method} {r.RawPath} {r.BodyText}");
         if (RetrySet.TryGetValue(remembered, out var expected)) Assert.StartsWith(expected, Assert.Single(sent));
         else Assert.Empty(sent);
-        Assert.False(RestGame.SpinnerShows);
+        Assert.False(GameHost.SpinnerShows);
     }
 
     [Theory]
@@ -71,34 +71,34 @@ public sealed class GenericPopUpTests
     [InlineData(Operation.LiveTournament)]
     public async Task OK_on_could_not_connect_runs_the_country_list_step_whatever_is_remembered(Operation remembered)
     {
-        await using var game = await RestGame.StartAsync();
+        await using var game = await GameHost.OnBackendAsync();
         game.Backend!.Answer(200, Unrouted);
         Show(GenericPopUpPanelScript.CouldNotConnect, remembered);
 
-        game.Host.Click(RestGame.OkButton);
+        game.Host.Click(GameHost.OkButton);
         var request = Assert.Single(game.StepUntilRequests(1));
 
         Assert.Equal("GET /v1/requestSite/countryList", $"{request.Method} {request.RawPath}");
-        Assert.Equal(Operation.CountryList, RestGame.Api.mCurrentAPIResponseEnum);
+        Assert.Equal(Operation.CountryList, GameHost.Api.mCurrentAPIResponseEnum);
     }
 
     [Theory]
     [MemberData(nameof(All))]
     public async Task A_shown_failure_stops_its_operations_indicator_while_another_request_is_on_its_way(Operation remembered)
     {
-        await using var game = await RestGame.StartAsync();
+        await using var game = await GameHost.OnBackendAsync();
         game.Backend!.Answer(200, "");
-        RestGame.Api.FunctionToGetAllPackageIDApi();
+        GameHost.Api.FunctionToGetAllPackageIDApi();
         game.StepUntilAnswered();
-        Assert.False(RestGame.Api.IsIdle, "the broken store-id reply waits to be sent again");
-        var scenes = RestGame.Scenes;
+        Assert.False(GameHost.Api.IsIdle, "the broken store-id reply waits to be sent again");
+        var scenes = GameHost.Scenes;
         scenes.StartCoroutine(scenes.StartSimpleLoading());
         scenes.LobbyLoadingPanel.SetActive(true);
 
         GenericPopUpPanelScript.instance!.FunctionToShowGeneralMessage(GenericPopUpPanelScript.ErrorReceived, remembered);
         game.Host.StepSeconds(0.5);
 
-        Assert.Equal(ShowKeepsSpinner.Contains(remembered), RestGame.SpinnerShows);
+        Assert.Equal(ShowKeepsSpinner.Contains(remembered), GameHost.SpinnerShows);
         Assert.Equal(remembered != Operation.LobbyGameDetails, scenes.LobbyLoadingPanel.ActiveSelf);
         Assert.Equal(remembered, GenericPopUpPanelScript.instance.ApiEnumStatus);
     }
@@ -106,13 +106,13 @@ public sealed class GenericPopUpTests
     [Fact]
     public async Task A_second_failure_replaces_the_first_and_OK_acts_on_the_second_only()
     {
-        await using var game = await RestGame.StartAsync();
+        await using var game = await GameHost.OnBackendAsync();
         game.Backend!.Answer(200, Unrouted);
         Show(GenericPopUpPanelScript.CouldNotConnect, Operation.CMSContent);
         Show(GenericPopUpPanelScript.ErrorReceived, Operation.Upcoming_Tournaments);
 
-        Assert.Equal(GenericPopUpPanelScript.ErrorReceived, RestGame.ErrorText);
-        game.Host.Click(RestGame.OkButton);
+        Assert.Equal(GenericPopUpPanelScript.ErrorReceived, GameHost.ErrorText);
+        game.Host.Click(GameHost.OkButton);
 
         Assert.EndsWith("/tournament/upcoming", Assert.Single(game.StepUntilRequests(1)).RawPath);
     }
@@ -121,6 +121,6 @@ public sealed class GenericPopUpTests
     private static void Show(string text, Operation remembered)
     {
         GenericPopUpPanelScript.instance!.FunctionToShowGeneralMessage(text, remembered);
-        RestGame.Scenes.GeneralPopUpObject.SetActive(true);
+        GameHost.Scenes.GeneralPopUpObject.SetActive(true);
     }
 }

@@ -15,24 +15,24 @@ public sealed class OfflineRefusalTests
     public async Task Offline_a_sender_sends_nothing_and_refuses_without_changing_the_pending_operation(string name)
     {
         var sender = SenderTable.Senders[name];
-        await using var game = await RestGame.StartAsync(online: false);
+        await using var game = await GameHost.OnBackendAsync(online: false);
         SenderTable.Prepare();
-        var scenes = RestGame.Scenes;
-        RestGame.Api.mCurrentAPIResponseEnum = Operation.LeaderBoard;
+        var scenes = GameHost.Scenes;
+        GameHost.Api.mCurrentAPIResponseEnum = Operation.LeaderBoard;
         CommonPopUpsManager.instance!.OpenCommonPopUp(ComingSoonPopUp, false);
         scenes.StartCoroutine(scenes.StartSimpleLoading());
 
-        sender.Send(RestGame.Api);
+        sender.Send(GameHost.Api);
         game.Host.StepSeconds(1);
 
         Assert.Empty(game.Backend!.Requests);
-        Assert.Equal(Operation.LeaderBoard, RestGame.Api.mCurrentAPIResponseEnum);
+        Assert.Equal(Operation.LeaderBoard, GameHost.Api.mCurrentAPIResponseEnum);
         Assert.True(game.Host.Logs.Contains("No Internet Connectivity"));
-        Assert.False(RestGame.SpinnerShows);
-        Assert.Equal(!sender.ClosesWhenOffline, RestGame.ErrorPopUpShows);
+        Assert.False(GameHost.SpinnerShows);
+        Assert.Equal(!sender.ClosesWhenOffline, GameHost.ErrorPopUpShows);
         Assert.Equal(!sender.ClosesWhenOffline, CommonPopUpsManager.instance.PopUpUILists[ComingSoonPopUp]!.ActiveSelf);
         if (sender.ClosesWhenOffline) return;
-        Assert.Equal(GenericPopUpPanelScript.CouldNotConnect, RestGame.ErrorText);
+        Assert.Equal(GenericPopUpPanelScript.CouldNotConnect, GameHost.ErrorText);
         Assert.Equal(Operation.LeaderBoard, GenericPopUpPanelScript.instance!.ApiEnumStatus);
     }
 }

@@ -18,50 +18,50 @@ public sealed class ReplyFailureTests
     [InlineData("json500", 500, "{\"api_Name\":\"CMS Detail\",\"responseMessage\":\"500\",\"message\":\"database down\"}")]
     public async Task Outside_the_start_scene_a_broken_or_failed_reply_shows_the_error_text_and_OK_closes_it(string kind, int status, string body)
     {
-        await using var game = await RestGame.StartAsync();
+        await using var game = await GameHost.OnBackendAsync();
         EnterLobby(game);
         if (kind == "refused") game.Backend!.Dispose();
         else game.Backend!.Answer(status, body);
 
-        RestGame.Api.FunctionTocallCMSContentDetailsApi("about");
-        game.Host.StepUntil("the error popup", () => RestGame.ErrorPopUpShows);
+        GameHost.Api.FunctionTocallCMSContentDetailsApi("about");
+        game.Host.StepUntil("the error popup", () => GameHost.ErrorPopUpShows);
         game.Host.StepSeconds(0.5);
 
-        Assert.Equal(GenericPopUpPanelScript.ErrorReceived, RestGame.ErrorText);
+        Assert.Equal(GenericPopUpPanelScript.ErrorReceived, GameHost.ErrorText);
         Assert.Equal(Operation.CMSContent, GenericPopUpPanelScript.instance!.ApiEnumStatus);
-        Assert.False(RestGame.SpinnerShows);
+        Assert.False(GameHost.SpinnerShows);
         Assert.Equal(kind != "json500", game.Host.Logs.Contains("Backend reply is not a JSON object"));
         var sent = game.Backend.Requests.Count;
-        game.Host.Click(RestGame.OkButton);
+        game.Host.Click(GameHost.OkButton);
         game.Host.StepSeconds(1);
-        Assert.False(RestGame.ErrorPopUpShows);
+        Assert.False(GameHost.ErrorPopUpShows);
         Assert.Equal(sent, game.Backend.Requests.Count);
     }
 
     [Fact]
     public async Task A_sign_up_conflict_keeps_the_old_account_and_offers_it_without_logging_its_session()
     {
-        await using var game = await RestGame.StartAsync();
+        await using var game = await GameHost.OnBackendAsync();
         game.Backend!.Answer(200, """
             {"api_Name":"signUp","responseMessage":"201","message":"User already exists","data":{"old_user_id":"u-old",
              "old_player_id":"VLM-9","old_user_name":"Kim","old_country":"c-5","old_session_id":"S3CRET-SESSION"}}
             """);
 
-        RestGame.Api.FunctionTocallApi(new InputUserLogin { name = "Kim" });
-        game.Host.StepUntil("the account-found panel", () => RestGame.Scenes.AlreadyExistsPanel.ActiveSelf);
+        GameHost.Api.FunctionTocallApi(new InputUserLogin { name = "Kim" });
+        game.Host.StepUntil("the account-found panel", () => GameHost.Scenes.AlreadyExistsPanel.ActiveSelf);
         game.Host.StepSeconds(0.5);
 
         var old = APIResponse.instance!;
         Assert.Equal(["u-old", "VLM-9", "Kim", "c-5", "S3CRET-SESSION"], [old.oldUserExistID, old.old_player_id, old.oldUserName, old.old_country, old.old_session_id]);
-        Assert.False(RestGame.SpinnerShows);
-        Assert.False(RestGame.ErrorPopUpShows);
-        Assert.DoesNotContain(game.Host.Logs.Lines, l => l.Text.Contains("S3CRET-SESSION") || l.Text.Contains(RestGame.ApiKey));
+        Assert.False(GameHost.SpinnerShows);
+        Assert.False(GameHost.ErrorPopUpShows);
+        Assert.DoesNotContain(game.Host.Logs.Lines, l => l.Text.Contains("S3CRET-SESSION") || l.Text.Contains(GameHost.ApiKey));
     }
 
     [Fact]
     public async Task A_Facebook_login_held_by_another_device_offers_to_play_here_keeping_only_the_old_user_id()
     {
-        await using var game = await RestGame.StartAsync();
+        await using var game = await GameHost.OnBackendAsync();
         // Fields of an earlier conflict's account go: a login record never joins two accounts.
         APIResponse.instance!.oldUserName = "earlier";
         APIResponse.instance.old_session_id = "earlier-session";
@@ -69,27 +69,27 @@ public sealed class ReplyFailureTests
             {"api_Name":"socialLogin","responseMessage":"201","message":"You have already logged-in on another device","data":{"old_user_id":"u-7","old_user_name":"X"}}
             """);
 
-        RestGame.Api.FunctionToCallSocialLoginApi(new InputUserSocialLogin { name = "Ann" });
-        game.Host.StepUntil("the already-logged-in prompt", () => RestGame.Scenes.AlreadyLoggedInPrompt.ActiveSelf);
+        GameHost.Api.FunctionToCallSocialLoginApi(new InputUserSocialLogin { name = "Ann" });
+        game.Host.StepUntil("the already-logged-in prompt", () => GameHost.Scenes.AlreadyLoggedInPrompt.ActiveSelf);
 
         Assert.Equal("u-7", APIResponse.instance.oldUserExistID);
         Assert.Equal(("", ""), (APIResponse.instance.oldUserName, APIResponse.instance.old_session_id));
-        Assert.False(RestGame.Scenes.AlreadyExistsPanel.ActiveSelf);
+        Assert.False(GameHost.Scenes.AlreadyExistsPanel.ActiveSelf);
     }
 
     [Fact]
     public async Task An_unknown_player_id_shows_user_not_found_in_the_message_popup()
     {
-        await using var game = await RestGame.StartAsync();
+        await using var game = await GameHost.OnBackendAsync();
         game.Backend!.Answer(200, """{"api_Name":"loginbyPlayerId","responseMessage":"201","message":"User not found!"}""");
 
-        RestGame.Api.FunctionToCallOldPlyerDataFetch("VLM-404");
+        GameHost.Api.FunctionToCallOldPlyerDataFetch("VLM-404");
         game.Host.StepUntil("message popup 25", () => CommonPopUpsManager.instance!.PopUpUILists[25]!.ActiveSelf);
         game.Host.StepSeconds(0.5);
 
         Assert.Equal("User Not Found!", CommonPopUpsManager.instance!.content_str);
-        Assert.False(RestGame.SpinnerShows);
-        Assert.False(RestGame.ErrorPopUpShows);
+        Assert.False(GameHost.SpinnerShows);
+        Assert.False(GameHost.ErrorPopUpShows);
     }
 
     [Theory]
@@ -99,39 +99,39 @@ public sealed class ReplyFailureTests
     [InlineData("""{"api_Name":"request to join","responseMessage":"200"}""")]
     public async Task No_failure_leaves_the_spinner_up_when_nothing_else_is_on_its_way(string reply)
     {
-        await using var game = await RestGame.StartAsync();
+        await using var game = await GameHost.OnBackendAsync();
         game.Backend!.Answer(200, reply);
 
-        RestGame.Api.FunctionToCallSocialLoginApi(new InputUserSocialLogin { name = "Ann" });
+        GameHost.Api.FunctionToCallSocialLoginApi(new InputUserSocialLogin { name = "Ann" });
         game.StepUntilRequests(1);
         game.StepUntilAnswered();
         game.Host.StepSeconds(0.5);
 
-        Assert.False(RestGame.SpinnerShows);
-        if (RestGame.ErrorPopUpShows) game.Host.Click(RestGame.OkButton);
-        Assert.False(RestGame.ErrorPopUpShows);
+        Assert.False(GameHost.SpinnerShows);
+        if (GameHost.ErrorPopUpShows) game.Host.Click(GameHost.OkButton);
+        Assert.False(GameHost.ErrorPopUpShows);
     }
 
     [Fact]
     public async Task A_reply_naming_no_operation_only_stops_the_spinner_and_leaves_the_lobby_loaders()
     {
-        await using var game = await RestGame.StartAsync(restOnStandIn: true);
-        var scenes = RestGame.Scenes;
+        await using var game = await GameHost.OnBackendAsync(restOnStandIn: true);
+        var scenes = GameHost.Scenes;
         scenes.StartCoroutine(scenes.StartSimpleLoading());
         scenes.LobbyLoadingPanel.SetActive(true);
 
-        RestGame.Api.FunctionToGetUpcomingTournaments();
+        GameHost.Api.FunctionToGetUpcomingTournaments();
         game.StepUntilAnswered();
         game.Host.StepSeconds(0.5);
 
         Assert.True(game.StandInLogs.Contains("REST POST /v1/requestSite/tournament/upcoming is not served by the stand-in"));
         Assert.True(game.Host.Logs.Contains("Backend reply names no known operation in \"api_Name\""));
-        Assert.False(RestGame.SpinnerShows);
+        Assert.False(GameHost.SpinnerShows);
         Assert.True(scenes.LobbyLoadingPanel.ActiveSelf);
-        Assert.False(RestGame.ErrorPopUpShows);
+        Assert.False(GameHost.ErrorPopUpShows);
     }
 
-    internal static void EnterLobby(RestGame game)
+    internal static void EnterLobby(GameHost game)
     {
         game.Host.Engine.Scenes.LoadSceneAsync(GameSceneRegistry.Lobby);
         game.Host.StepUntil("the lobby scene", () => game.Host.Engine.Scenes.ActiveScene.BuildIndex == GameSceneRegistry.Lobby);

@@ -16,56 +16,56 @@ public sealed class ResendPauseTests
     [Fact]
     public async Task A_failing_store_id_reply_is_asked_again_after_1_2_4_8_16_30_30_s_and_a_success_starts_over()
     {
-        await using var game = await RestGame.StartAsync();
+        await using var game = await GameHost.OnBackendAsync();
         game.Backend!.Answer(200, FailedStoreIds);
 
-        RestGame.Api.FunctionToGetAllPackageIDApi();
+        GameHost.Api.FunctionToGetAllPackageIDApi();
         var sentAt = FramesOfRequests(game, 8);
 
         Assert.Equal([1, 2, 4, 8, 16, 30, 30], Gaps(sentAt));
-        Assert.False(RestGame.ErrorPopUpShows);
+        Assert.False(GameHost.ErrorPopUpShows);
 
         game.Backend.Answer(r => r.RawPath.EndsWith("/setting/all-inapp-id") ? (200, StoreIds) : (200, OtherBuildSettings));
         game.StepUntilRequests(10, 31 * 60);
         game.StepUntilAnswered();
         game.Backend.Answer(200, FailedStoreIds);
-        RestGame.Api.FunctionToGetAllPackageIDApi();
+        GameHost.Api.FunctionToGetAllPackageIDApi();
         Assert.Equal([1], Gaps(FramesOfRequests(game, 12, from: 10)));
     }
 
     [Fact]
     public async Task In_the_start_scene_an_empty_country_list_reply_is_asked_again_after_a_pause_without_a_popup()
     {
-        await using var game = await RestGame.StartAsync();
+        await using var game = await GameHost.OnBackendAsync();
         game.Backend!.Answer(200, "");
 
-        RestGame.Api.FunctionTocallCountryListApi();
+        GameHost.Api.FunctionTocallCountryListApi();
         var sentAt = FramesOfRequests(game, 3);
 
         Assert.Equal([1, 2], Gaps(sentAt));
         Assert.All(game.Backend.Requests, r => Assert.Equal("GET /v1/requestSite/countryList", $"{r.Method} {r.RawPath}"));
-        Assert.False(RestGame.ErrorPopUpShows);
-        Assert.Equal(Operation.CountryList, RestGame.Api.mCurrentAPIResponseEnum);
+        Assert.False(GameHost.ErrorPopUpShows);
+        Assert.Equal(Operation.CountryList, GameHost.Api.mCurrentAPIResponseEnum);
     }
 
     [Fact]
     public async Task In_the_lobby_the_same_reply_shows_the_error_text_and_is_not_asked_again()
     {
-        await using var game = await RestGame.StartAsync();
+        await using var game = await GameHost.OnBackendAsync();
         ReplyFailureTests.EnterLobby(game);
         game.Backend!.Answer(200, "");
 
-        RestGame.Api.FunctionTocallCountryListApi();
+        GameHost.Api.FunctionTocallCountryListApi();
         game.StepUntilAnswered();
         game.Host.StepSeconds(3);
 
         Assert.Single(game.Backend.Requests);
-        Assert.True(RestGame.ErrorPopUpShows);
-        Assert.Equal(GenericPopUpPanelScript.ErrorReceived, RestGame.ErrorText);
+        Assert.True(GameHost.ErrorPopUpShows);
+        Assert.Equal(GenericPopUpPanelScript.ErrorReceived, GameHost.ErrorText);
     }
 
     /// <summary>The frame by which each request after the first <paramref name="from"/>, up to <paramref name="count"/> in all, had arrived.</summary>
-    private static List<long> FramesOfRequests(RestGame game, int count, int from = 0)
+    private static List<long> FramesOfRequests(GameHost game, int count, int from = 0)
     {
         var frames = new List<long>();
         for (var seen = from; seen < count; seen++)

@@ -7,10 +7,10 @@ public sealed class StartUpChainTests
     [Fact]
     public async Task The_store_ids_settings_and_country_list_come_from_the_stand_in_and_pass_the_router()
     {
-        await using var game = await RestGame.StartAsync(restOnStandIn: true);
+        await using var game = await GameHost.OnBackendAsync(restOnStandIn: true);
 
         // Each reply asks for the next: store ids, settings, country list.
-        RestGame.Api.FunctionToGetAllPackageIDApi();
+        GameHost.Api.FunctionToGetAllPackageIDApi();
         game.Host.StepUntil("the country list to be kept", () => game.Host.DataFolder.Exists("/country.json"), 240);
         game.Host.StepSeconds(0.5);
 
@@ -21,9 +21,9 @@ public sealed class StartUpChainTests
         Assert.Contains("\"data\":{\"fb_free_chip\":100000,\"daily_login_reward\":25000", received[1]);
         Assert.Contains("\"androinVersion\":2.1", received[1]);
         Assert.Contains("{\"name\":\"Afghanistan\",\"_id\":\"", received[2]);
-        Assert.False(RestGame.ErrorPopUpShows);
-        Assert.False(RestGame.SpinnerShows);
-        Assert.DoesNotContain(game.Host.Logs.Lines, l => l.Text.Contains("sent again") || l.Text.Contains(RestGame.ApiKey));
+        Assert.False(GameHost.ErrorPopUpShows);
+        Assert.False(GameHost.SpinnerShows);
+        Assert.DoesNotContain(game.Host.Logs.Lines, l => l.Text.Contains("sent again") || l.Text.Contains(GameHost.ApiKey));
         Assert.DoesNotContain(game.StandInLogs.Lines, l => l.Text.Contains("not served") || l.Text.Contains("refused"));
     }
 }

@@ -10,9 +10,9 @@ namespace Casino.Tests.Slot.Hud;
 [Collection(GameCollection.Name)]
 public sealed class BetControlTests
 {
-    private const string Bottom = HudRoom.Default + "/Bottom";
+    private const string Bottom = GameHost.HudDefault + "/Bottom";
     private const string BetText = Bottom + "/BetPlate/Amount";
-    private const string ExpandedBetText = HudRoom.Expanded + "/Bottom/BetPlate/Amount";
+    private const string ExpandedBetText = GameHost.HudExpanded + "/Bottom/BetPlate/Amount";
 
     public static TheoryData<GameSpecificData.GameBetRollerType_Enum, string> Rollers => new()
     {
@@ -26,7 +26,7 @@ public sealed class BetControlTests
     [MemberData(nameof(Rollers))]
     public void A_room_always_opens_at_the_lowest_bet_of_the_rollers_table(GameSpecificData.GameBetRollerType_Enum roller, string lowest)
     {
-        using var room = HudRoom.Enter(roller: roller);
+        using var room = GameHost.InHudRoom(roller: roller);
 
         Assert.Equal(lowest, room.Text(BetText));
         Assert.Equal(lowest, room.Text(ExpandedBetText));
@@ -37,7 +37,7 @@ public sealed class BetControlTests
     [Fact]
     public void Plus_walks_the_table_up_and_wraps_to_the_lowest_and_minus_wraps_to_the_highest()
     {
-        using var room = HudRoom.Enter(roller: lowRoll);
+        using var room = GameHost.InHudRoom(roller: lowRoll);
         string[] shown = ["15K", "25K", "50K", "75K", "100K", "200K"];
 
         foreach (var bet in shown)
@@ -68,7 +68,7 @@ public sealed class BetControlTests
     [Fact]
     public void Max_bet_takes_the_highest_bet_restarts_the_countdown_and_readies_a_finished_spin()
     {
-        using var room = HudRoom.Enter(roller: mediumRoll);
+        using var room = GameHost.InHudRoom(roller: mediumRoll);
         room.Hud.cur_InActive_Time = 100;
         Game.currentGameState = GameState.isSpiningComplete;
 
@@ -87,7 +87,7 @@ public sealed class BetControlTests
     [InlineData(2, false)] // any other bet: the marks stay hidden
     public void The_wheel_of_chance_bet_shows_five_million_and_the_table_bet_returns_after_it(int index, bool marksAfter)
     {
-        using var room = HudRoom.Enter(roller: lowRoll);
+        using var room = GameHost.InHudRoom(roller: lowRoll);
         room.Hud.betAmountIndex = index;
         Prefs(room).SetInt(PlayerPrefsNameclass.LastBetDuringFreeSpin, 777);
         room.Hud.MaxBet_Label.SetActive(true);
@@ -125,7 +125,7 @@ public sealed class BetControlTests
     [MemberData(nameof(Blocks))]
     public void Bet_controls_are_ignored_while_something_holds_the_bet(string block, bool maxHeld)
     {
-        using var room = HudRoom.Enter(roller: lowRoll);
+        using var room = GameHost.InHudRoom(roller: lowRoll);
         Hold(room, block);
 
         room.Host.Click(Bottom + "/BetPlusButton");
@@ -137,7 +137,7 @@ public sealed class BetControlTests
         Assert.Equal(maxHeld ? "5K" : "200K", room.Text(BetText));
     }
 
-    private static void Hold(HudRoom room, string block)
+    private static void Hold(GameHost room, string block)
     {
         var features = GameOperations_Col.instance!;
         switch (block)
@@ -150,5 +150,5 @@ public sealed class BetControlTests
         }
     }
 
-    private static Preferences Prefs(HudRoom room) => room.Host.Engine.GetService<Preferences>();
+    private static Preferences Prefs(GameHost room) => room.Host.Engine.GetService<Preferences>();
 }

@@ -13,14 +13,14 @@ public sealed class HudSetUpTests
     [Fact]
     public void Entering_shows_the_lobby_chips_and_a_clean_room_in_both_layouts()
     {
-        using var room = HudRoom.Enter(before: r =>
+        using var room = GameHost.InHudRoom(before: r =>
         {
             SocketHandler.Instance!.ListOfSessionMessages.Add(new Message_Status { text = "from the last room" });
             r.Host.Engine.GetService<Preferences>().SetInt(PlayerPrefsNameclass.LastBetDuringFreeSpin, 200_000);
         });
         var hud = room.Hud;
 
-        foreach (var layout in new[] { HudRoom.Default, HudRoom.Expanded })
+        foreach (var layout in new[] { GameHost.HudDefault, GameHost.HudExpanded })
         {
             Assert.Equal("1,234,567", room.Text(layout + "/Header/CoinPlate/CoinText"));
             Assert.Equal("0", room.Text(layout + "/Bottom/WinPlate/Amount"));
@@ -40,10 +40,10 @@ public sealed class HudSetUpTests
     [Fact]
     public void The_hud_layouts_show_only_for_a_signed_in_player()
     {
-        using var room = HudRoom.Enter(before: r => r.Host.Engine.GetService<Preferences>().SetInt(PlayerPrefsNameclass.UserLoggedIn, 0));
+        using var room = GameHost.InHudRoom(before: r => r.Host.Engine.GetService<Preferences>().SetInt(PlayerPrefsNameclass.UserLoggedIn, 0));
 
-        Assert.False(room.Host.IsShown(HudRoom.Default));
-        Assert.False(room.Host.IsShown(HudRoom.Expanded));
+        Assert.False(room.Host.IsShown(GameHost.HudDefault));
+        Assert.False(room.Host.IsShown(GameHost.HudExpanded));
     }
 
     [Theory]
@@ -52,13 +52,13 @@ public sealed class HudSetUpTests
     [InlineData(true, "yes", false)]
     public void The_support_mark_shows_an_unread_support_answer(bool onRecord, string viewed, bool shown)
     {
-        using var room = HudRoom.Enter(before: _ =>
+        using var room = GameHost.InHudRoom(before: _ =>
         {
             var app = AppSpecficData.instance!;
             if (onRecord) app.lobbySlotGameDetailsData.data.chkSupport.Add(new Ticket_Detail { _id = "t-1" });
             app.Ticket_List_Data.data.Add(new TicketListData { _id = "t-1", user_viewed = viewed });
         });
 
-        Assert.Equal(shown, room.Host.IsShown(HudRoom.Default + "/Left/SettingsButton/SupportMark"));
+        Assert.Equal(shown, room.Host.IsShown(GameHost.HudDefault + "/Left/SettingsButton/SupportMark"));
     }
 }

@@ -14,7 +14,7 @@ public sealed class LayoutSwitchTests
     [Fact]
     public void Expanding_slides_the_default_panels_out_then_the_expanded_ones_in_while_the_camera_zooms_and_back()
     {
-        using var room = HudRoom.Enter();
+        using var room = GameHost.InHudRoom();
         var hud = room.Hud;
         var camera = room.Slot.slotCam!;
         var slot = room.Slot;
@@ -25,7 +25,7 @@ public sealed class LayoutSwitchTests
         Assert.Equal(hud.yHeaderPanelMinLimit + 100, hud.yHeaderPanelMaxLimit);
         Assert.Equal(hud.yBottomPanelMinLimit - 100, hud.yBottomPanelMaxLimit);
 
-        room.Host.Click(HudRoom.Default + "/Header/ExpandButton");
+        room.Host.Click(GameHost.HudDefault + "/Header/ExpandButton");
         Assert.False(hud.isSlotNormal);
         room.Host.Step(12);
         // Twelve frames on: the linear zoom is half way through its 0.4 s, the first 0.2 s slide is
@@ -45,7 +45,7 @@ public sealed class LayoutSwitchTests
         Assert.Equal(hud.xRightPanelMaxLimit, X(hud.Default_Right_Panel), 3);
 
         hud.Expanded_Right_Panel.SetActive(false);
-        room.Host.Click(HudRoom.Expanded + "/Header/ExpandButton");
+        room.Host.Click(GameHost.HudExpanded + "/Header/ExpandButton");
         Assert.True(hud.Expanded_Right_Panel.ActiveSelf);
         room.Host.StepSeconds(0.6);
 
@@ -61,9 +61,9 @@ public sealed class LayoutSwitchTests
     [InlineData("HARVEST", true)]
     public void Only_vlm_jackpots_offers_no_layout_switch(string theme, bool offered)
     {
-        using var room = HudRoom.Enter(theme);
+        using var room = GameHost.InHudRoom(theme);
 
-        Assert.Equal(offered, room.Host.IsShown(HudRoom.Default + "/Header/ExpandButton"));
-        Assert.Equal(offered, room.Host.TryFind(HudRoom.Expanded + "/Header/ExpandButton")!.ActiveSelf);
+        Assert.Equal(offered, room.Host.IsShown(GameHost.HudDefault + "/Header/ExpandButton"));
+        Assert.Equal(offered, room.Host.TryFind(GameHost.HudExpanded + "/Header/ExpandButton")!.ActiveSelf);
     }
 }

@@ -10,7 +10,7 @@ namespace Casino.Tests.Slot.Hud;
 [Collection(GameCollection.Name)]
 public sealed class LeavingTests
 {
-    private const string HomeButton = HudRoom.Default + "/Bottom/HomeButton";
+    private const string HomeButton = GameHost.HudDefault + "/Bottom/HomeButton";
     private const int InactivityWarning = 5;
 
     [Theory]
@@ -19,9 +19,9 @@ public sealed class LeavingTests
     public async Task Home_in_a_room_tells_the_server_and_waits_there_for_its_answer(GameSpecificData.GetSlotPlayType_Enum play, string leave)
     {
         await using var server = await CapturingSocketServer.StartAsync();
-        using var room = HudRoom.Enter(socket: server.Address, play: play);
-        room.Host.StepUntil("the link", () => room.Client.isConnected);
-        room.Client.ListOfSessionMessages.Add(new Message_Status { text = "hello" });
+        using var room = GameHost.InHudRoom(socket: server.Address, play: play);
+        room.Host.StepUntil("the link", () => GameHost.Client.isConnected);
+        GameHost.Client.ListOfSessionMessages.Add(new Message_Status { text = "hello" });
 
         room.Host.Click(HomeButton);
 
@@ -29,7 +29,7 @@ public sealed class LeavingTests
         Assert.Equal(("u-1", "room-1", "slot-1", "session-1", "socket-1"),
             ((string?)payload["user_id"], (string?)payload["room_id"], (string?)payload["slot_id"], (string?)payload["session_id"], (string?)payload["socket_id"]));
         Assert.True(room.Hud.isHomeButtonClicked);
-        Assert.Empty(room.Client.ListOfSessionMessages);
+        Assert.Empty(GameHost.Client.ListOfSessionMessages);
         Assert.True(SocketSpecificData.instance!.IsPlayerInASlot);
         room.Host.Step(150);
         Assert.Equal("SlotRoom", room.Host.Engine.Scenes.ActiveScene.Name);
@@ -41,7 +41,7 @@ public sealed class LeavingTests
     [InlineData("socket")]
     public void Home_without_a_room_or_a_registration_goes_straight_to_the_lobby(string missing)
     {
-        using var room = HudRoom.Enter();
+        using var room = GameHost.InHudRoom();
         var store = SocketSpecificData.instance!;
         if (missing == "room") store.mUserJoinedRoomData.result.room_id = "";
         else store.mPlayerDetails.socket_id = "";
@@ -59,7 +59,7 @@ public sealed class LeavingTests
     [InlineData(60f, false)] // restarted from 60 s or less: never above the warning line
     public void The_warning_opens_alone_once_in_the_frame_the_countdown_passes_a_minute(float start, bool warns)
     {
-        using var room = HudRoom.Enter();
+        using var room = GameHost.InHudRoom();
         var warning = room.StandInGamePopUp(InactivityWarning);
         var other = room.StandInGamePopUp(3);
         other.SetActive(true);
@@ -84,7 +84,7 @@ public sealed class LeavingTests
     [Fact]
     public void At_zero_the_popups_close_and_the_player_leaves_once()
     {
-        using var room = HudRoom.Enter();
+        using var room = GameHost.InHudRoom();
         var warning = room.StandInGamePopUp(InactivityWarning);
         warning.SetActive(true);
         room.Hud.cur_InActive_Time = 0.05f;
@@ -100,5 +100,5 @@ public sealed class LeavingTests
         Assert.Equal(1, LeaveCount(room));
     }
 
-    private static int LeaveCount(HudRoom room) => room.Host.Logs.Lines.Count(l => l.Text.Contains("gameLeave:", StringComparison.Ordinal));
+    private static int LeaveCount(GameHost room) => room.Host.Logs.Lines.Count(l => l.Text.Contains("gameLeave:", StringComparison.Ordinal));
 }

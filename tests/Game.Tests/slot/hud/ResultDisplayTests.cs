@@ -13,7 +13,7 @@ public sealed class ResultDisplayTests
     [Fact]
     public void A_spin_start_clears_the_drawn_lines_and_the_dark_overlay()
     {
-        using var room = HudRoom.Enter();
+        using var room = GameHost.InHudRoom();
         var lines = LineManager_Col.instance!;
         var drawn = lines.lineItemColScripts[0].GameObject.AddComponent<LineRenderer>();
         drawn.PositionCount = 3;
@@ -30,7 +30,7 @@ public sealed class ResultDisplayTests
     [Fact]
     public void A_line_win_shows_in_both_layouts_and_the_session_totals_add_up()
     {
-        using var room = HudRoom.Enter();
+        using var room = GameHost.InHudRoom();
 
         room.Hud.ShowPerLineWinAmount("1,500");
         var coins = CoinFlyAnimationHandler.instance!;
@@ -38,19 +38,19 @@ public sealed class ResultDisplayTests
         coins.ShowChipsSpentInSession(15_000);
         coins.ShowChipsEarnedInSession(1_500);
 
-        Assert.Equal("PAYS 1,500", room.Text(HudRoom.Default + "/Bottom/PerLineWinText"));
-        Assert.Equal("PAYS 1,500", room.Text(HudRoom.Expanded + "/Bottom/PerLineWinText"));
-        Assert.True(room.Host.IsShown(HudRoom.Default + "/Bottom/PerLineWinText"));
-        Assert.Equal("20000", room.Text(HudRoom.Default + "/Header/SpentText"));
-        Assert.Equal("1500", room.Text(HudRoom.Default + "/Header/EarnedText"));
+        Assert.Equal("PAYS 1,500", room.Text(GameHost.HudDefault + "/Bottom/PerLineWinText"));
+        Assert.Equal("PAYS 1,500", room.Text(GameHost.HudExpanded + "/Bottom/PerLineWinText"));
+        Assert.True(room.Host.IsShown(GameHost.HudDefault + "/Bottom/PerLineWinText"));
+        Assert.Equal("20000", room.Text(GameHost.HudDefault + "/Header/SpentText"));
+        Assert.Equal("1500", room.Text(GameHost.HudDefault + "/Header/EarnedText"));
     }
 
     [Theory]
-    [InlineData(true, HudRoom.Default)]
-    [InlineData(false, HudRoom.Expanded)]
+    [InlineData(true, GameHost.HudDefault)]
+    [InlineData(false, GameHost.HudExpanded)]
     public void Five_coins_set_off_a_frame_apart_and_land_on_the_coin_counter_of_the_layout_on_show(bool normal, string layout)
     {
-        using var room = HudRoom.Enter();
+        using var room = GameHost.InHudRoom();
         room.Hud.isSlotNormal = normal;
         var coins = CoinFlyAnimationHandler.instance!;
 

@@ -12,12 +12,12 @@ namespace Casino.Tests.Slot.Hud;
 [Collection(GameCollection.Name)]
 public sealed class RoomButtonsTests
 {
-    private static Collider2D ReelTouch(HudRoom room) => room.Slot.column_BG_Object.GetComponent<Collider2D>()!;
+    private static Collider2D ReelTouch(GameHost room) => room.Slot.column_BG_Object.GetComponent<Collider2D>()!;
 
     [Fact]
     public void Chat_opens_alone_with_the_unread_badge_and_the_seat_bubbles_cleared()
     {
-        using var room = HudRoom.Enter();
+        using var room = GameHost.InHudRoom();
         var hud = room.Hud;
         var chat = room.StandInGamePopUp(GameOperationUIManager_Script.ChatPopUp);
         var other = room.StandInGamePopUp(3);
@@ -30,7 +30,7 @@ public sealed class RoomButtonsTests
         hud.ReceivedChat_Notification_Img.SetActive(true);
         hud.ReceivedChat_Notification_Counter.Value = "3";
 
-        room.Host.Click(HudRoom.Default + "/Left/ChatButton");
+        room.Host.Click(GameHost.HudDefault + "/Left/ChatButton");
 
         Assert.True(chat.ActiveSelf);
         Assert.False(other.ActiveSelf);
@@ -45,10 +45,10 @@ public sealed class RoomButtonsTests
     [Fact]
     public void Emoji_and_settings_open_their_panels_and_the_settings_take_the_reels_touch()
     {
-        using var room = HudRoom.Enter();
+        using var room = GameHost.InHudRoom();
         var emoji = room.StandInGamePopUp(GameOperationUIManager_Script.EmojiPopUp);
 
-        room.Host.Click(HudRoom.Default + "/Left/EmojiButton");
+        room.Host.Click(GameHost.HudDefault + "/Left/EmojiButton");
         Assert.True(emoji.ActiveSelf);
         Assert.False(room.Hud.isEmojiClosed);
 
@@ -57,7 +57,7 @@ public sealed class RoomButtonsTests
         var settings = room.Host.Engine.CreateObject("StandInSettings");
         settings.SetActive(false);
         CommonPopUpsManager.instance!.PopUpUILists[GameOperationUIManager_Script.SettingsPopUp] = settings;
-        room.Host.Click(HudRoom.Default + "/Left/SettingsButton");
+        room.Host.Click(GameHost.HudDefault + "/Left/SettingsButton");
         Assert.False(ReelTouch(room).Enabled);
         Assert.True(settings.ActiveSelf);
     }
@@ -65,11 +65,11 @@ public sealed class RoomButtonsTests
     [Fact]
     public void Chat_emoji_and_settings_without_their_panels_block_neither_the_spins_nor_the_reels()
     {
-        using var room = HudRoom.Enter();
+        using var room = GameHost.InHudRoom();
 
-        room.Host.Click(HudRoom.Default + "/Left/ChatButton");
-        room.Host.Click(HudRoom.Default + "/Left/EmojiButton");
-        room.Host.Click(HudRoom.Default + "/Left/SettingsButton");
+        room.Host.Click(GameHost.HudDefault + "/Left/ChatButton");
+        room.Host.Click(GameHost.HudDefault + "/Left/EmojiButton");
+        room.Host.Click(GameHost.HudDefault + "/Left/SettingsButton");
 
         Assert.Equal((true, true), (room.Hud.isChatClosed, room.Hud.isEmojiClosed));
         Assert.True(ReelTouch(room).Enabled);
@@ -80,13 +80,13 @@ public sealed class RoomButtonsTests
     [InlineData(1, GameOperationUIManager_Script.WheelOfChanceFreeSpinsPopUp)]
     public void The_free_spin_button_offers_this_slots_wheel_of_chance_spins_or_says_there_are_none(int credits, int opened)
     {
-        using var room = HudRoom.Enter();
+        using var room = GameHost.InHudRoom();
         var none = room.StandInGamePopUp(GameOperationUIManager_Script.NoWheelOfChanceFreeSpinsPopUp);
         var offer = room.StandInGamePopUp(GameOperationUIManager_Script.WheelOfChanceFreeSpinsPopUp);
         for (var i = 0; i < credits; i++)
             SocketSpecificData.instance!.mUserJoinedRoomData.result.freespinDetails.Add(new FreeSpinDetailsDataSocket { _id = "c", free_spin = 5 });
 
-        room.Host.Click(HudRoom.Default + "/Right/FreeSpinButton");
+        room.Host.Click(GameHost.HudDefault + "/Right/FreeSpinButton");
 
         Assert.Equal(opened == GameOperationUIManager_Script.NoWheelOfChanceFreeSpinsPopUp, none.ActiveSelf);
         Assert.Equal(opened == GameOperationUIManager_Script.WheelOfChanceFreeSpinsPopUp, offer.ActiveSelf);
@@ -95,7 +95,7 @@ public sealed class RoomButtonsTests
     [Fact]
     public void The_short_notice_shows_its_text_and_its_ok_closes_the_popups_then_gives_the_reels_their_touch_back()
     {
-        using var room = HudRoom.Enter();
+        using var room = GameHost.InHudRoom();
         var notice = GamePopUpManager.instance!.GamePopUpUILists[GameOperationUIManager_Script.ShortNoticePopUp]!;
 
         room.Hud.FunctionToOpenGenericGamePopUp("Please stop the current spin.");
@@ -121,10 +121,10 @@ public sealed class RoomButtonsTests
     [InlineData("Bottom/SpinButton")]
     public void A_press_that_begins_on_a_hud_button_is_not_a_press_on_the_reels(string button)
     {
-        using var room = HudRoom.Enter();
+        using var room = GameHost.InHudRoom();
         room.Slot.isAllowHit = true;
 
-        room.Host.Press(HudRoom.Default + "/" + button);
+        room.Host.Press(GameHost.HudDefault + "/" + button);
 
         Assert.False(room.Slot.isAllowHit);
     }
@@ -132,7 +132,7 @@ public sealed class RoomButtonsTests
     [Fact]
     public void Two_seconds_after_a_quick_stop_both_spin_buttons_and_the_reels_take_input_again()
     {
-        using var room = HudRoom.Enter();
+        using var room = GameHost.InHudRoom();
         var hud = room.Hud;
         var buttons = new[] { hud.spinButtonNormal, hud.spinButtonExtended }.Select(b => b.GetComponent<Button>()!).ToArray();
         foreach (var button in buttons) button.Interactable = false;
@@ -149,9 +149,9 @@ public sealed class RoomButtonsTests
     [Fact]
     public void The_profile_button_asks_for_the_own_profile_with_the_reels_touch_off()
     {
-        using var room = HudRoom.Enter();
+        using var room = GameHost.InHudRoom();
 
-        room.Host.Click(HudRoom.Default + "/Header/ProfileButton");
+        room.Host.Click(GameHost.HudDefault + "/Header/ProfileButton");
 
         Assert.True(CommonPopUpsManager.instance!.isPlayerBtnClicked);
         Assert.False(ReelTouch(room).Enabled);

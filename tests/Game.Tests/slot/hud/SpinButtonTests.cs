@@ -11,7 +11,7 @@ namespace Casino.Tests.Slot.Hud;
 [Collection(GameCollection.Name)]
 public sealed class SpinButtonTests
 {
-    private const string SpinButton = HudRoom.Default + "/Bottom/SpinButton";
+    private const string SpinButton = GameHost.HudDefault + "/Bottom/SpinButton";
 
     /// <summary>
     /// Frames held until the hold time is reached: the press frame counts, and the timer is a 32-bit
@@ -19,11 +19,11 @@ public sealed class SpinButtonTests
     /// </summary>
     private const int HoldFrames = 91;
 
-    private static GameOperationUISpinAutoSpinClick_Script Button(HudRoom room) =>
+    private static GameOperationUISpinAutoSpinClick_Script Button(GameHost room) =>
         room.Hud.spinButtonNormal.GetComponent<GameOperationUISpinAutoSpinClick_Script>()!;
 
     /// <summary>Presses the spin button and keeps it down for <paramref name="frames"/> frames in all, without releasing.</summary>
-    private static void Hold(HudRoom room, int frames)
+    private static void Hold(GameHost room, int frames)
     {
         room.Host.Press(SpinButton);
         room.Host.Step(frames - 1);
@@ -36,8 +36,8 @@ public sealed class SpinButtonTests
         GameSpecificData.GetSlotPlayType_Enum play, string check)
     {
         await using var server = await CapturingSocketServer.StartAsync();
-        using var room = HudRoom.Enter(socket: server.Address, play: play);
-        room.Host.StepUntil("the link", () => room.Client.isConnected);
+        using var room = GameHost.InHudRoom(socket: server.Address, play: play);
+        room.Host.StepUntil("the link", () => GameHost.Client.isConnected);
         room.Hud.DefaultSpinButton.Sprite = Button(room).AutoSpin;
 
         room.Host.Click(SpinButton);
@@ -45,7 +45,7 @@ public sealed class SpinButtonTests
         var sent = server.WaitFor(check);
         Assert.Equal("{\"user_id\":\"u-1\",\"room_id\":\"room-1\"}", sent.PayloadJson);
         Assert.Equal(bet, room.Slot.mServerCall_GameSync_Enum);
-        Assert.True(room.Client.isRoomExistTimerCall);
+        Assert.True(GameHost.Client.isRoomExistTimerCall);
         Assert.Same(Button(room).SpinNormal, room.Hud.DefaultSpinButton.Sprite);
         Assert.Same(Button(room).SpinNormal, room.Hud.ExpandedSpinButton.Sprite);
     }
@@ -55,15 +55,15 @@ public sealed class SpinButtonTests
     [InlineData(HoldFrames, true)] // 1.5 s reached: auto spin, and the release adds nothing
     public void A_hold_of_one_and_a_half_seconds_switches_auto_spin_on_and_a_shorter_one_is_a_tap(int frames, bool switches)
     {
-        using var room = HudRoom.Enter();
+        using var room = GameHost.InHudRoom();
 
         Hold(room, frames);
         Assert.Equal(switches ? autospin : normal, room.Slot.spin_Status_Enum);
-        Assert.Equal(switches, room.Client.isRoomExistTimerCall);
-        room.Client.isRoomExistTimerCall = false;
+        Assert.Equal(switches, GameHost.Client.isRoomExistTimerCall);
+        GameHost.Client.isRoomExistTimerCall = false;
         room.Host.Release(SpinButton);
 
-        Assert.Equal(!switches, room.Client.isRoomExistTimerCall);
+        Assert.Equal(!switches, GameHost.Client.isRoomExistTimerCall);
         Assert.Equal(bet, room.Slot.mServerCall_GameSync_Enum);
         Assert.Same(switches ? Button(room).AutoSpin : Button(room).SpinNormal, room.Hud.DefaultSpinButton.Sprite);
         Assert.Same(room.Hud.DefaultSpinButton.Sprite, room.Hud.ExpandedSpinButton.Sprite);
@@ -73,17 +73,17 @@ public sealed class SpinButtonTests
     [Fact]
     public void A_hold_that_switches_auto_spin_off_lets_the_release_request_a_spin()
     {
-        using var room = HudRoom.Enter();
+        using var room = GameHost.InHudRoom();
         room.Slot.spin_Status_Enum = autospin;
 
         Hold(room, HoldFrames);
         Assert.Equal(normal, room.Slot.spin_Status_Enum);
         Assert.Same(Button(room).SpinNormal, room.Hud.DefaultSpinButton.Sprite);
-        Assert.False(room.Client.isRoomExistTimerCall);
+        Assert.False(GameHost.Client.isRoomExistTimerCall);
 
         room.Host.Release(SpinButton);
 
-        Assert.True(room.Client.isRoomExistTimerCall);
+        Assert.True(GameHost.Client.isRoomExistTimerCall);
         Assert.Equal(bet, room.Slot.mServerCall_GameSync_Enum);
     }
 
@@ -101,7 +101,7 @@ public sealed class SpinButtonTests
     [MemberData(nameof(Refusals))]
     public void Neither_a_hold_nor_a_tap_acts_while_a_popup_the_reels_or_a_feature_hold_the_button(string refusal, bool pressCounts)
     {
-        using var room = HudRoom.Enter();
+        using var room = GameHost.InHudRoom();
         switch (refusal)
         {
             case "game popup": room.StandInGamePopUp(3).SetActive(true); break;
@@ -117,14 +117,14 @@ public sealed class SpinButtonTests
         room.Host.Release(SpinButton);
 
         Assert.False(Button(room).pointerDown);
-        Assert.False(room.Client.isRoomExistTimerCall);
+        Assert.False(GameHost.Client.isRoomExistTimerCall);
         Assert.Equal(none, room.Slot.mServerCall_GameSync_Enum);
     }
 
     [Fact]
     public void A_tap_while_a_win_waits_for_its_booking_neither_replaces_the_booking_nor_clears_the_win()
     {
-        using var room = HudRoom.Enter();
+        using var room = GameHost.InHudRoom();
         var overlay = room.Host.Engine.CreateObject("WinningBlackBG");
         room.Slot.winningBlackBG = overlay;
         room.Slot.mServerCall_GameSync_Enum = win;
@@ -132,7 +132,7 @@ public sealed class SpinButtonTests
         room.Host.Click(SpinButton);
 
         Assert.Equal(win, room.Slot.mServerCall_GameSync_Enum);
-        Assert.False(room.Client.isRoomExistTimerCall);
+        Assert.False(GameHost.Client.isRoomExistTimerCall);
         Assert.True(overlay.ActiveSelf);
     }
 }

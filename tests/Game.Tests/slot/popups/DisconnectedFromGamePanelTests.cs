@@ -9,13 +9,13 @@ namespace Casino.Tests.Slot.Popups;
 [Collection(GameCollection.Name)]
 public sealed class DisconnectedFromGamePanelTests
 {
-    private const string Panel = SlotPopUpRoom.GameList + "/DisconnectedFromGamePanel";
+    private const string Panel = GameHost.GameList + "/DisconnectedFromGamePanel";
 
     [Fact]
     public async Task OK_forgets_the_room_registers_again_though_registered_and_fades_to_the_lobby()
     {
         await using var server = await CapturingSocketServer.StartAsync();
-        using var room = SlotPopUpRoom.Room(RealtimeGame.Connected(server.Address));
+        using var room = GameHost.Connected(server.Address).AddSlotPopUps();
         var login = AppSpecficData.instance!.userLoginData.data;
         (login._id, login.session_id) = ("u-7", "s-secret");
         var store = SocketSpecificData.instance!;

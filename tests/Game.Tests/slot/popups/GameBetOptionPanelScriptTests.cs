@@ -12,9 +12,9 @@ namespace Casino.Tests.Slot.Popups;
 [Collection(GameCollection.Name)]
 public sealed class GameBetOptionPanelScriptTests
 {
-    private const string Panel = SlotPopUpRoom.CommonList + "/GameBetOptionPanelScript";
+    private const string Panel = GameHost.CommonList + "/GameBetOptionPanelScript";
     private const string Body = Panel + "/MainPopUp/";
-    private const string Message = SlotPopUpRoom.CommonList + "/GenericContentPanelScript";
+    private const string Message = GameHost.CommonList + "/GenericContentPanelScript";
     private const string Theme = "SPACE";
     private const string MissingTheme = "A THEME WITHOUT ART";
 

@@ -7,12 +7,12 @@ namespace Casino.Tests.Slot.Popups;
 [Collection(GameCollection.Name)]
 public sealed class InactivePopUpHandlerTests
 {
-    private const string Panel = SlotPopUpRoom.GameList + "/InactivePopUpHandler";
+    private const string Panel = GameHost.GameList + "/InactivePopUpHandler";
 
     [Fact]
     public void Close_closes_every_game_popup_with_the_delay_and_leaves_the_countdown_running_down()
     {
-        using var room = SlotPopUpRoom.Room();
+        using var room = GameHost.WithSlotPopUps();
         // The low-chips popup shows; the HUD's countdown has just passed 60 s and opened the warning over it.
         room.Hud.cur_InActive_Time = 59.5f;
         room.OpenGame(LowChipPanelScript.PopUpIndex, true);

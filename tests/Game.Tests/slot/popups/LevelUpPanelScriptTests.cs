@@ -8,11 +8,11 @@ namespace Casino.Tests.Slot.Popups;
 [Collection(GameCollection.Name)]
 public sealed class LevelUpPanelScriptTests
 {
-    private const string Panel = SlotPopUpRoom.CommonList + "/LevelUpPanelScript";
+    private const string Panel = GameHost.CommonList + "/LevelUpPanelScript";
     private const string Body = Panel + "/MainPopUp/";
 
     /// <summary>What the game-sync handler does on a level-up: the answer stored, the spin block set, popup 26 opened.</summary>
-    private static void LevelUp(SlotPopUpRoom room)
+    private static void LevelUp(GameHost room)
     {
         var sync = SocketSpecificData.instance!.mPlayerGameData.result;
         sync.level_up = "true";
@@ -26,7 +26,7 @@ public sealed class LevelUpPanelScriptTests
     [Fact]
     public void It_shows_the_new_level_and_its_reward_and_claim_lifts_the_spin_block_and_closes_it()
     {
-        using var room = SlotPopUpRoom.Room();
+        using var room = GameHost.WithSlotPopUps();
         LevelUp(room);
 
         Assert.Equal(["12", "250K", "500XP", "1.5 H", "3"],
@@ -42,7 +42,7 @@ public sealed class LevelUpPanelScriptTests
     [Fact]
     public void A_celebration_closes_it_through_its_instance_and_lifts_the_spin_block()
     {
-        using var room = SlotPopUpRoom.Room();
+        using var room = GameHost.WithSlotPopUps();
         LevelUp(room);
 
         LevelUpPanelScript.instance!.LevelUpOff_Event();
@@ -55,7 +55,7 @@ public sealed class LevelUpPanelScriptTests
     [Fact]
     public void Claim_outside_the_slot_room_only_closes_it()
     {
-        using var room = SlotPopUpRoom.Room();
+        using var room = GameHost.WithSlotPopUps();
         LevelUp(room);
         GameOperationUIManager_Script.instance = null;
 

@@ -5,11 +5,11 @@ namespace Casino.Tests.Slot.Popups;
 [Collection(GameCollection.Name)]
 public sealed class LowChipPanelScriptTests
 {
-    private const string Panel = SlotPopUpRoom.GameList + "/LowChipPanelScript";
+    private const string Panel = GameHost.GameList + "/LowChipPanelScript";
     private const int Shop = 17;
 
     /// <summary>What the slot machine's low-chips check does: the reel-area touch off, then popup 0 as an overlay.</summary>
-    private static void OutOfChips(SlotPopUpRoom room)
+    private static void OutOfChips(GameHost room)
     {
         room.Touch!.Enabled = false;
         room.OpenGame(LowChipPanelScript.PopUpIndex, true);
@@ -21,8 +21,8 @@ public sealed class LowChipPanelScriptTests
     [InlineData("HUD", true, false)]       // GameOperationUIManager_Script.FunctionToCloseLowChipPanel
     public void Each_way_out_closes_the_popup_and_gives_the_reel_touch_back_unless_it_leads_to_the_shop(string way, bool touch, bool shopOpens)
     {
-        using var room = SlotPopUpRoom.Room();
-        var shop = room.AddCommonPanel(Shop);
+        using var room = GameHost.WithSlotPopUps();
+        var shop = room.AddCommonPanel(Shop).GameObject;
         OutOfChips(room);
 
         switch (way)
@@ -41,7 +41,7 @@ public sealed class LowChipPanelScriptTests
     [Fact]
     public void Without_a_slot_machine_OK_only_closes_the_popup()
     {
-        using var room = SlotPopUpRoom.Room(withReelArea: false);
+        using var room = GameHost.WithSlotPopUps(withReelArea: false);
         room.OpenGame(LowChipPanelScript.PopUpIndex, true);
 
         room.Host.Click(Panel + "/MainPopUp/OkayBtn");

@@ -1,5 +1,5 @@
 using Casino.Slot;
-using static Casino.Tests.Slot.Spin.SpinRoom;
+using static Casino.Tests.GameHost;
 
 namespace Casino.Tests.Slot.Spin;
 
@@ -15,7 +15,7 @@ public sealed class AutoSpinTests
     [InlineData("SPACE", false)]
     public async Task Holding_the_reels_2_s_switches_auto_spin_on_except_in_the_pay_icon_themes_where_the_release_is_a_tap(string theme, bool switches)
     {
-        await using var room = await EnterAsync(theme);
+        await using var room = await InSlotRoomAsync(theme);
         var mark = room.Mark();
 
         room.PressReels();
@@ -36,7 +36,7 @@ public sealed class AutoSpinTests
     public async Task After_each_result_the_next_spin_is_asked_for_after_its_wait_unless_auto_spin_was_switched_off_meanwhile(
         bool won, bool switchedOff, double wait)
     {
-        await using var room = await EnterAsync();
+        await using var room = await InSlotRoomAsync();
         var (slot, hud) = (room.Slot, room.Hud);
         room.NextSpinWins(won);
         hud.FunctionForAutoSpin();

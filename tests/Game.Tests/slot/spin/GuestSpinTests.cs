@@ -14,7 +14,7 @@ public sealed class GuestSpinTests
     [InlineData(true, 300_000 + 5 * 52 * 200_000 / 100)]
     public async Task A_guest_spin_takes_the_bet_from_the_practice_chips_adds_the_win_there_and_sends_nothing(bool wins, int chipsAfter)
     {
-        await using var room = await SpinRoom.EnterTutorialAsync();
+        await using var room = await GameHost.InTutorialAsync();
         var (slot, prefs) = (room.Slot, room.Host.Engine.GetService<Preferences>());
         Assert.Equal((500_000, 200_000L), (prefs.GetInt(PlayerPrefsNameclass.TotalAvailableChips), slot.totalBetAmount));
         room.NextSpinWins(wins);

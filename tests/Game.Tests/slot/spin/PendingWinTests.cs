@@ -1,6 +1,6 @@
 using Casino.Slot;
 using static Casino.Slot.SlotManager.ServerCall_GameSync_Enum;
-using static Casino.Tests.Slot.Spin.SpinRoom;
+using static Casino.Tests.GameHost;
 
 namespace Casino.Tests.Slot.Spin;
 
@@ -11,7 +11,7 @@ public sealed class PendingWinTests
     /// <summary>All 25 lines of five low symbols at the lowest bet.</summary>
     private const long GridWin = 362_500;
 
-    private static void Request(SpinRoom room, string what)
+    private static void Request(GameHost room, string what)
     {
         switch (what)
         {
@@ -34,7 +34,7 @@ public sealed class PendingWinTests
     [InlineData("the clearing of a bet change")]
     public async Task While_a_win_waits_for_its_booking_a_spin_request_changes_nothing_and_the_amount_shown_is_booked(string what)
     {
-        await using var room = await EnterAsync();
+        await using var room = await InSlotRoomAsync();
         var slot = room.Slot;
         room.NextSpinWins(true);
         room.TapReels();

@@ -1,7 +1,7 @@
 using Casino.Net.Realtime;
 using Newtonsoft.Json.Linq;
 using static Casino.Slot.SlotManager.ServerCall_GameSync_Enum;
-using static Casino.Tests.Slot.Spin.SpinRoom;
+using static Casino.Tests.GameHost;
 
 namespace Casino.Tests.Slot.Spin;
 
@@ -16,9 +16,9 @@ public sealed class ReconnectTests
         JArray.Parse($"[{{\"status\":200,\"result\":{{\"socket_id\":\"sock-new\",\"available_chips\":{serverChips}}}}}]"));
 
     /// <summary>A winning spin whose result has asked for the win's booking; the room check of the win is not answered.</summary>
-    private static async Task<SpinRoom> WonAsync()
+    private static async Task<GameHost> WonAsync()
     {
-        var room = await EnterAsync(chips: Chips);
+        var room = await InSlotRoomAsync(chips: Chips);
         room.NextSpinWins(true);
         room.TapReels();
         await room.AnswerRoomCheckAsync();

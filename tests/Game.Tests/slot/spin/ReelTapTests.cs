@@ -2,7 +2,7 @@ using Casino.Slot;
 using Platform.UI.Widgets;
 using Platform.World;
 using static Casino.Slot.SlotManager.ServerCall_GameSync_Enum;
-using static Casino.Tests.Slot.Spin.SpinRoom;
+using static Casino.Tests.GameHost;
 
 namespace Casino.Tests.Slot.Spin;
 
@@ -13,7 +13,7 @@ public sealed class ReelTapTests
     [Fact]
     public async Task A_tap_on_a_booked_win_on_show_ends_the_presentation_without_a_spin_and_the_next_tap_spins()
     {
-        await using var room = await EnterAsync();
+        await using var room = await InSlotRoomAsync();
         var slot = room.Slot;
         room.NextSpinWins(true);
         room.TapReels();
@@ -41,7 +41,7 @@ public sealed class ReelTapTests
     [Fact]
     public async Task A_tap_while_the_reels_turn_stops_them_early_and_the_reels_and_spin_buttons_take_input_again_2_s_after_the_quick_stop()
     {
-        await using var room = await EnterAsync();
+        await using var room = await InSlotRoomAsync();
         var (slot, hud) = (room.Slot, room.Hud);
         var stops = new List<long>();
         ColumnManager.instance!.SpinComplete += () => stops.Add(room.Host.Frame);

@@ -17,7 +17,7 @@ public sealed class RefusedSpinTests
     [InlineData("the account is blocked")]
     public async Task A_spin_refused_at_the_answer_to_its_room_check_drops_its_bet_and_a_reconnection_replays_nothing(string what)
     {
-        await using var room = await SpinRoom.EnterAsync();
+        await using var room = await GameHost.InSlotRoomAsync();
         var (slot, hud) = (room.Slot, room.Hud);
         room.TapReels();
         Assert.Equal(bet, slot.mServerCall_GameSync_Enum);
@@ -31,7 +31,7 @@ public sealed class RefusedSpinTests
 
         var mark = room.Mark();
         await room.AnswerRoomCheckAsync(userBlock: what == "the account is blocked" ? "true" : "false");
-        Assert.Equal((none, false, 1_000_000L), (slot.mServerCall_GameSync_Enum, slot.isSpinning, SpinRoom.Room.own_details.available_chips));
+        Assert.Equal((none, false, 1_000_000L), (slot.mServerCall_GameSync_Enum, slot.isSpinning, GameHost.Room.own_details.available_chips));
 
         SocketEventsHandler.instance!.OnUserAdded(JArray.Parse("[{\"status\":200,\"result\":{\"socket_id\":\"sock-new\",\"available_chips\":1000000}}]"));
         room.Host.Step(5);

@@ -5,7 +5,7 @@ using Casino.Tests.Net.Realtime;
 using Newtonsoft.Json.Linq;
 using VLM.SocketIO;
 using Task = System.Threading.Tasks.Task;
-using static Casino.Tests.Slot.Spin.SpinRoom;
+using static Casino.Tests.GameHost;
 
 namespace Casino.Tests.Slot.Spin;
 
@@ -20,9 +20,9 @@ public sealed class RoomJoinTests
     [InlineData(true, "gameRequestOnAddMember", "{\"user_id\":\"" + UserId + "\",\"slot_id\":\"friend-slot\",\"room_id\":\"friend-room\",\"slot_roller\":\"LOW LIMIT\"}")]
     public async Task Entering_the_slot_room_sends_its_join_with_the_player_and_the_slot_or_the_accepted_request(bool fromRequest, string name, string payload)
     {
-        await using var room = await EnterUnansweredAsync(beforeEntering: () =>
+        await using var room = await JoiningSlotRoomAsync(beforeEntering: () =>
         {
-            RealtimeGame.Store.mOnlineGameRequestListData = new OnlineGameRequestListData
+            GameHost.Store.mOnlineGameRequestListData = new OnlineGameRequestListData
             {
                 result = new ReceivedGameRequest_Result { room_id = "friend-room", slot_details = new OnlineRequestSlotData { _id = "friend-slot" } },
             };
@@ -39,7 +39,7 @@ public sealed class RoomJoinTests
     [InlineData(false)]
     public async Task A_join_not_answered_within_the_room_check_time_out_leads_back_to_the_lobby_with_a_message(bool answered)
     {
-        await using var room = await EnterUnansweredAsync();
+        await using var room = await JoiningSlotRoomAsync();
         room.Server.WaitFor("gameRequest");
         var timeout = SocketHandler.Instance!.roomexistevent_timeout;
         room.Host.StepSeconds(timeout - 1);

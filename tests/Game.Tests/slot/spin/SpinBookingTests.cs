@@ -1,7 +1,7 @@
 using Casino.Slot;
 using Casino.Tests.Net.Realtime;
 using static Casino.Slot.SlotManager.ServerCall_GameSync_Enum;
-using static Casino.Tests.Slot.Spin.SpinRoom;
+using static Casino.Tests.GameHost;
 
 namespace Casino.Tests.Slot.Spin;
 
@@ -29,7 +29,7 @@ public sealed class SpinBookingTests
     {
         // The last room was left with a win on show; this room's first tap still spins.
         Game.currentGameState = GameState.isVfxEnabled;
-        await using var room = await EnterAsync(chips: Chips);
+        await using var room = await InSlotRoomAsync(chips: Chips);
         var slot = room.Slot;
         Assert.Equal(Bet, slot.totalBetAmount);
         room.NextSpinWins(true);
@@ -68,7 +68,7 @@ public sealed class SpinBookingTests
     [Fact]
     public async Task A_free_spin_takes_no_chips_sends_no_bet_and_books_its_win_with_free_spin_true()
     {
-        await using var room = await EnterAsync(chips: Chips);
+        await using var room = await InSlotRoomAsync(chips: Chips);
         var features = Casino.Slot.Features.GameOperations_Col.instance!;
         (features.isFreeSpinEnable, features.noOfFreeSpin) = (true, 3);
         var paidSpins = room.Slot.curSpinNo;
@@ -95,7 +95,7 @@ public sealed class SpinBookingTests
     [Fact]
     public async Task A_spin_button_tap_that_wins_nothing_asks_no_win_booking_and_leaves_the_pending_slot_empty()
     {
-        await using var room = await EnterAsync(chips: Chips);
+        await using var room = await InSlotRoomAsync(chips: Chips);
         room.NextSpinWins(false);
         var mark = room.Mark();
         room.ClickSpinButton();
@@ -115,7 +115,7 @@ public sealed class SpinBookingTests
     [InlineData(Bet - 1, false)]
     public async Task Chips_of_exactly_the_bet_pay_for_a_spin_and_one_chip_less_opens_the_low_chips_popup_and_ends_auto_spin(long chips, bool spins)
     {
-        await using var room = await EnterAsync(chips: chips);
+        await using var room = await InSlotRoomAsync(chips: chips);
         var slot = room.Slot;
         room.NextSpinWins(false);
         slot.spin_Status_Enum = SlotManager.Spin_Status_Enum.autospin;

@@ -43,9 +43,9 @@ internal sealed class HandlerStage : IAsyncDisposable
 
     public GameOperationUIManager_Script Hud { get; private set; } = null!;
 
-    public static SocketHandler Client => RealtimeGame.Client;
+    public static SocketHandler Client => GameHost.Client;
 
-    public static SocketSpecificData Store => RealtimeGame.Store;
+    public static SocketSpecificData Store => GameHost.Store;
 
     public static SlotRoomPlayers Room => Store.mUserJoinedRoomData.result;
 
@@ -55,7 +55,7 @@ internal sealed class HandlerStage : IAsyncDisposable
     public static async Task<HandlerStage> StartAsync(int scene = GameSceneRegistry.SlotRoom)
     {
         var server = await CapturingSocketServer.StartAsync();
-        var stage = new HandlerStage(server, RealtimeGame.Connected(server.Address));
+        var stage = new HandlerStage(server, GameHost.Connected(server.Address));
         var login = AppSpecficData.instance!.userLoginData.data;
         (login._id, login.session_id) = (UserId, SessionId);
         stage.Game.Host.Engine.GetService<Preferences>().SetInt(PlayerPrefsNameclass.UserLoggedIn, 1);
@@ -76,14 +76,14 @@ internal sealed class HandlerStage : IAsyncDisposable
     public async Task DeliverAsync(string ev, string data)
     {
         await Server.EmitAsync(ev, new JObject { ["data"] = JToken.Parse(data) });
-        RealtimeGame.StepWhenArrived(Game);
+        Game.StepWhenArrived();
     }
 
     /// <summary>Acknowledges the client event <paramref name="sent"/> with these items and runs the frame that delivers it.</summary>
     public async Task AcknowledgeAsync(ClientFrame sent, string items)
     {
         await Server.AckAsync(sent.AckId!.Value, JArray.Parse(items).ToArray());
-        RealtimeGame.StepWhenArrived(Game);
+        Game.StepWhenArrived();
     }
 
     /// <summary>The client events sent after the <paramref name="skip"/> first, up to a marker event sent now, which keeps order on the one connection.</summary>

@@ -43,7 +43,7 @@ internal sealed class SpinRoad : IAsyncDisposable
 
     public static GameOperationUIManager_Script Hud => GameOperationUIManager_Script.instance ?? throw new InvalidOperationException("no HUD");
 
-    public static SocketSpecificData Store => RealtimeGame.Store;
+    public static SocketSpecificData Store => GameHost.Store;
 
     /// <summary>The chips the stand-in's ledger holds for the player.</summary>
     public long LedgerChips => PlayerStore.Open(Server.Folder).Find(StandInGameServer.Player.Id)!.AvailableChips;
@@ -61,7 +61,7 @@ internal sealed class SpinRoad : IAsyncDisposable
         road.Game = new GameHost(new HeadlessOptions { Settings = road.Settings(), DataFolder = road._folder, RandomSeed = seed }).Start();
         // Frames run faster than real time here; the room-check watchdog counts frame time, and these
         // tests are about the answers, not about an answer that never comes.
-        RealtimeGame.Client.roomexistevent_timeout = WatchdogSeconds;
+        GameHost.Client.roomexistevent_timeout = WatchdogSeconds;
         road.Game.WaitForLobby().EnterRoom(Theme);
         return road;
     }

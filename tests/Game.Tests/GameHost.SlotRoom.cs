@@ -7,20 +7,17 @@ using Casino.Slot.Hud;
 using Casino.Social.Records;
 using Casino.Tests.Net.Realtime;
 using Newtonsoft.Json.Linq;
-using Platform.Headless;
 using Platform.Input;
 using Platform.Objects;
 using Platform.Storage;
 using Task = System.Threading.Tasks.Task;
 
-namespace Casino.Tests.Slot.Spin;
+namespace Casino.Tests;
 
-/// <summary>
-/// A real slot room of a downloaded theme, entered by a signed-in player over a capturing game
-/// server that answers the join. The test decides what the reels show when they stop, answers the
-/// room checks and syncs itself, and touches the reel area through the input queue.
-/// </summary>
-internal sealed class SpinRoom : IAsyncDisposable
+// Starting points in a real slot room of a downloaded theme, entered by a signed-in player over a
+// capturing game server that answers the join. The test decides what the reels show when they
+// stop, answers the room checks and syncs itself, and touches the reel area through the input queue.
+internal sealed partial class GameHost
 {
     public const string UserId = "64f0c0ffee00000000005p1n";
     public const string SessionId = "sess-3b8d61e0-secret";
@@ -35,30 +32,22 @@ internal sealed class SpinRoom : IAsyncDisposable
 
     private const string MarkerEvent = "giftList";
 
+    private CapturingSocketServer? _server;
     private bool? _nextWins;
 
-    private SpinRoom(CapturingSocketServer server, GameHost game)
-    {
-        Server = server;
-        Game = game;
-    }
-
-    public CapturingSocketServer Server { get; }
-
-    public GameHost Game { get; }
-
-    public HeadlessHost Host => Game.Host;
+    /// <summary>The capturing game server of a slot room entered over it.</summary>
+    public CapturingSocketServer Server => _server ?? throw new InvalidOperationException("this game has no capturing game server");
 
     public SlotManager Slot => SlotManager.instance!;
 
     public GameOperationUIManager_Script Hud => GameOperationUIManager_Script.instance!;
 
-    public static SlotRoomPlayers Room => RealtimeGame.Store.mUserJoinedRoomData.result;
+    public static SlotRoomPlayers Room => Store.mUserJoinedRoomData.result;
 
     /// <summary>The slot room of <paramref name="theme"/>, joined with <paramref name="chips"/>, the bet the lowest of the low table.</summary>
-    public static async Task<SpinRoom> EnterAsync(string theme = "HARVEST", long chips = 1_000_000)
+    public static async Task<GameHost> InSlotRoomAsync(string theme = "HARVEST", long chips = 1_000_000)
     {
-        var room = await EnterUnansweredAsync(theme);
+        var room = await JoiningSlotRoomAsync(theme);
         var scenes = LoadScene.instance!;
         room.Server.WaitFor("gameRequest");
         await room.DeliverAsync("user_joined", new JObject
@@ -74,13 +63,13 @@ internal sealed class SpinRoom : IAsyncDisposable
     }
 
     /// <summary>The way into the slot room of <paramref name="theme"/> up to its content; the join is sent and not answered.</summary>
-    public static async Task<SpinRoom> EnterUnansweredAsync(string theme = "HARVEST", Action? beforeEntering = null)
+    public static async Task<GameHost> JoiningSlotRoomAsync(string theme = "HARVEST", Action? beforeEntering = null)
     {
-        var room = await ConnectAsync();
+        var room = await ConnectedToCapturingServerAsync();
         var login = AppSpecficData.instance!.userLoginData.data;
         (login._id, login.session_id) = (UserId, SessionId);
         room.Host.Engine.GetService<Preferences>().SetInt(PlayerPrefsNameclass.UserLoggedIn, 1);
-        (RealtimeGame.Store.mPlayerDetails.socket_id, RealtimeGame.Store.mslot_detail._id) = (SocketId, SlotId);
+        (Store.mPlayerDetails.socket_id, Store.mslot_detail._id) = (SocketId, SlotId);
         GameSpecificData.instance!.SetGameBetRoller(GameSpecificData.GameBetRollerType_Enum.lowRoll);
         GameSpecificData.instance.theme_Name = theme;
         beforeEntering?.Invoke();
@@ -91,9 +80,9 @@ internal sealed class SpinRoom : IAsyncDisposable
     }
 
     /// <summary>The tutorial of a player without an account, its welcome closed; the socket is connected but no room is joined.</summary>
-    public static async Task<SpinRoom> EnterTutorialAsync()
+    public static async Task<GameHost> InTutorialAsync()
     {
-        var room = await ConnectAsync();
+        var room = await ConnectedToCapturingServerAsync();
         var scenes = LoadScene.instance!;
         scenes.StartCoroutine(scenes.FadeInTransitionImageTutorial(true, GameSceneRegistry.Tutorial, ""));
         room.Host.StepUntil("the tutorial's slot machine", () => SlotManager.instance.Exists() && ColumnManager.instance.Exists(), 200);
@@ -104,10 +93,12 @@ internal sealed class SpinRoom : IAsyncDisposable
         return room;
     }
 
-    private static async Task<SpinRoom> ConnectAsync()
+    private static async Task<GameHost> ConnectedToCapturingServerAsync()
     {
         var server = await CapturingSocketServer.StartAsync();
-        return new SpinRoom(server, RealtimeGame.Connected(server.Address));
+        var game = Connected(server.Address);
+        game._server = game.Owns(server);
+        return game;
     }
 
     /// <summary>The reels of the next spin stop on a grid that pays on every line, or on one that pays nothing.</summary>
@@ -163,7 +154,7 @@ internal sealed class SpinRoom : IAsyncDisposable
     public int Mark()
     {
         var markers = Server.Events.Count(e => e.Name == MarkerEvent);
-        RealtimeGame.Client.GiftListEvent("marker");
+        Client.GiftListEvent("marker");
         Wait.Until(() => Server.Events.Count(e => e.Name == MarkerEvent) > markers, "the marker event");
         return Server.Events.ToList().FindLastIndex(e => e.Name == MarkerEvent) + 1;
     }
@@ -175,17 +166,11 @@ internal sealed class SpinRoom : IAsyncDisposable
         return Server.Events.Skip(mark).Take(end - 1 - mark).Where(e => e.Name != MarkerEvent).ToList();
     }
 
-    public async ValueTask DisposeAsync()
-    {
-        Game.Dispose();
-        await Server.DisposeAsync();
-    }
-
     /// <summary>Sends a server event whose record carries <paramref name="result"/>, and runs the frame that delivers it.</summary>
     public async Task DeliverAsync(string ev, JObject result)
     {
         await Server.EmitAsync(ev, new JObject { ["data"] = new JObject { ["status"] = "200", ["result"] = result } });
-        RealtimeGame.StepWhenArrived(Game);
+        StepWhenArrived();
     }
 
     private void ShowOutcome()
