@@ -55,7 +55,7 @@ internal sealed class EmbeddedStandIn : IDisposable
         });
     }
 
-    /// <summary>Points the backend, socket, image, profanity-list and maintenance-flag addresses at this stand-in.</summary>
+    /// <summary>Points the backend, socket, image, profanity-list, maintenance-flag, store, content, Facebook and push addresses at this stand-in.</summary>
     public void PointAt(AppSettings settings)
     {
         settings.BackendBaseUrl = _server.BaseAddress + "v1/";
@@ -65,6 +65,9 @@ internal sealed class EmbeddedStandIn : IDisposable
         settings.MaintenanceFlagUrl = _server.MaintenanceFlagAddress.ToString();
         settings.StoreServerUrl = _server.StoreServerAddress.ToString();
         settings.ContentCatalogUrl = _server.ContentCatalogAddress.ToString();
+        settings.FacebookGraphUrl = _server.GraphAddress.ToString();
+        settings.FacebookAppTokenSource = _server.AppTokenAddress.ToString();
+        settings.PushEndpointUrl = _server.PushEndpointAddress.ToString();
     }
 
     /// <summary>

@@ -35,6 +35,7 @@ public sealed partial class GameHost : IDisposable
         FacebookAppTokenSource = "http://127.0.0.1:9/facebook/app-token",
         FacebookGraphUrl = "http://127.0.0.1:9/",
         StoreServerUrl = "http://127.0.0.1:9/store/",
+        PushEndpointUrl = "http://127.0.0.1:9/push/",
     };
 
     private static HeadlessOptions WithSettings(HeadlessOptions o, AppSettings settings) => new()

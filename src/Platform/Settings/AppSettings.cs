@@ -58,6 +58,9 @@ public sealed class AppSettings
     /// </summary>
     public string FacebookAppTokenSource { get; set; } = "https://backend.operator.example:8443/facebook/app-token";
 
+    /// <summary>The push-messaging endpoint: "register" hands out a device's token, "messages" delivers what was sent to it.</summary>
+    public string PushEndpointUrl { get; set; } = "https://push.operator.example/push/";
+
     public PlatformKind PlatformKind { get; set; } = PlatformKind.Android;
 
     /// <summary>The persistent data folder; empty means the platform's per-user application data folder.</summary>
