@@ -116,7 +116,7 @@ internal static class LoginEndpoints
             return RestReply.Envelope(MergeName, "200", RestReply.Success, LoginReply.Data(Bind(players, other, form.DeviceKey)));
         }
         var first = own.SocialId.Length == 0;
-        var linked = players.Update(own.Id, p => p with { SocialId = socialId })!;
+        var linked = players.Update(own.Id, p => p with { SocialId = socialId, ProfilePicture = Clip(form.Text("profile_picture")) })!;
         if (first) linked = facebook.Credit(players, linked);
         log.Info("<color=green>REST mergeToFb: an account linked with Facebook</color>");
         return RestReply.Envelope(MergeName, "200", RestReply.Success, LoginReply.Data(linked, first));
