@@ -80,6 +80,9 @@ internal sealed class LoginRoad : IAsyncDisposable
         settings.BackendBaseUrl = StandIn.BaseAddress + "v1/";
         settings.SocketUrl = StandIn.SocketAddress.ToString();
         settings.PlatformKind = _platform;
+        settings.FacebookGraphUrl = StandIn.GraphAddress.ToString();
+        settings.FacebookAppTokenSource = StandIn.AppTokenAddress.ToString();
+        settings.PushEndpointUrl = StandIn.PushEndpointAddress.ToString();
         Game = new GameHost(new HeadlessOptions { Settings = settings, DataFolder = _gameFolder }).Start();
         if (!SocketHandler.Instance.Exists()) RealtimeManagers.Create(Host.Engine);
     }
