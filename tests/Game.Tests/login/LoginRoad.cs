@@ -49,6 +49,8 @@ internal sealed class LoginRoad : IAsyncDisposable
 
     public string GameFolder => _gameFolder;
 
+    public string StandInFolder => _standInFolder;
+
     public PlayerStore Players => PlayerStore.Open(_standInFolder);
 
     public static CommonPopUpsManager PopUps => CommonPopUpsManager.instance!;
