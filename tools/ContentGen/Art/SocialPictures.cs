@@ -3,8 +3,9 @@ using SkiaSharp;
 namespace ContentGen.Art;
 
 /// <summary>
-/// The profile pictures of the stand-in's identity-provider accounts: square "photos" of a
-/// head and shoulders against a soft backdrop, one look per account. They are built into the
+/// The profile pictures of the stand-in's identity-provider accounts: round "photos" of a
+/// head and shoulders against a soft backdrop with a white rim (as the provider shows them), one
+/// look per account. They are built into the
 /// stand-in (src/StandIn/Social/Data), not the game's content.
 /// </summary>
 static class SocialPictures
@@ -24,6 +25,20 @@ static class SocialPictures
     public static IReadOnlyList<Sprite> All() => Looks.Select(l => new Sprite(l.Name, Size, Size, c => Paint(c, l))).ToList();
 
     private static void Paint(SKCanvas c, Look look)
+    {
+        var centre = new SKPoint(Size / 2f, Size / 2f);
+        Draw.CircleRim(c, centre, Size / 2f - 1, 6, [new SKColor(0xFFE4E6EB), SKColors.White]);
+        c.Save();
+        using (var clip = new SKPath())
+        {
+            clip.AddCircle(centre.X, centre.Y, Size / 2f - 7);
+            c.ClipPath(clip, SKClipOperation.Intersect, true);
+        }
+        Photo(c, look);
+        c.Restore();
+    }
+
+    private static void Photo(SKCanvas c, Look look)
     {
         var frame = new SKRect(0, 0, Size, Size);
         using (var sky = Draw.Vertical(0, Size, [look.Sky, look.Ground]))
