@@ -3,6 +3,7 @@ using Platform.Drawing;
 using Platform.Hosting;
 using Platform.Objects;
 using Platform.UI;
+using static Platform.UI.SheetParts;
 using Platform.UI.Widgets;
 
 namespace Platform.Facebook;
@@ -18,6 +19,8 @@ public sealed class FacebookDialog : Behaviour
 
     private const float ChoiceHeight = 84f;
     private const float ChoiceGap = 18f;
+
+    private static readonly Vector2 ButtonSize = new(580, ChoiceHeight);
 
     private static readonly Color Brand = Color.FromHex("#1877F2");
     private static readonly Color Sheet = Color.FromHex("#FFFFFF");
@@ -60,7 +63,7 @@ public sealed class FacebookDialog : Behaviour
         for (var i = 0; i < choices.Count; i++)
         {
             var index = i;
-            AddButton(_choices.GameObject, "Choice" + i, choices[i], Brand, Color.White, new Vector2(0, top - i * (ChoiceHeight + ChoiceGap)), () => Choose(index));
+            Button(_choices.GameObject, "Choice" + i, choices[i], 32, Brand, Color.White, ButtonSize, new Vector2(0, top - i * (ChoiceHeight + ChoiceGap)), () => Choose(index));
         }
         _cancel.AnchoredPosition = new Vector2(0, -height / 2 + 30 + ChoiceHeight / 2);
         GameObject.SetActive(true);
@@ -101,38 +104,6 @@ public sealed class FacebookDialog : Behaviour
         message.AnchoredPosition = new Vector2(0, -140);
         _choices = sheet.GameObject.AddUiChild("Choices");
         _choices.SizeDelta = Vector2.Zero;
-        _cancel = AddButton(sheet.GameObject, "CancelButton", "Cancel", Color.FromHex("#E4E6EB"), Ink, Vector2.Zero, Cancel);
-    }
-
-    private static Image Box(GameObject parent, string name, Color color, Vector2? size)
-    {
-        var rect = parent.AddUiChild(name);
-        if (size is { } s) rect.SizeDelta = s;
-        var image = rect.GameObject.AddComponent<Image>();
-        image.Color = color;
-        return image;
-    }
-
-    private static Text Label(GameObject parent, string name, string value, float size, Color color, Vector2 box, Vector2 at)
-    {
-        var rect = parent.AddUiChild(name);
-        rect.SizeDelta = box;
-        rect.AnchoredPosition = at;
-        var text = rect.GameObject.AddComponent<Text>();
-        text.Value = value;
-        text.FontSize = size;
-        text.Color = color;
-        text.Alignment = TextAnchor.MiddleCenter;
-        text.RaycastTarget = false;
-        return text;
-    }
-
-    private static RectTransform AddButton(GameObject parent, string name, string label, Color fill, Color ink, Vector2 at, Action onClick)
-    {
-        var image = Box(parent, name, fill, new Vector2(580, ChoiceHeight));
-        image.RectTransform.AnchoredPosition = at;
-        image.GameObject.AddComponent<Button>().OnClick.AddListener(onClick);
-        Label(image.GameObject, "Label", label, 32, ink, new Vector2(580, ChoiceHeight), Vector2.Zero);
-        return image.RectTransform;
+        _cancel = Button(sheet.GameObject, "CancelButton", "Cancel", 32, Color.FromHex("#E4E6EB"), Ink, ButtonSize, Vector2.Zero, Cancel);
     }
 }
