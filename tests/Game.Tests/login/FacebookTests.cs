@@ -72,6 +72,33 @@ public sealed class FacebookTests
     }
 
     [Fact]
+    public async Task The_avatar_picker_offers_the_Facebook_picture_only_after_a_Facebook_login_and_picking_it_fetches_it_again()
+    {
+        const string picker = "CommonPopUpsManager/AvatorBtnFunctionality/MainPopUp/";
+        await using var road = await LoginRoad.StartAsync();
+        road.ToLoginOptionsPastTutorial();
+        road.ToSignUpPanel();
+        road.Host.Click("CommonPopUpsManager/InitialLoginSc/MainPopUp/AvatarBtn");
+        road.Host.StepSeconds(LoginRoad.FadeIn);
+        Assert.False(road.Host.IsShown(picker + FacebookPicture.SpriteName));
+        road.Host.Click(picker + "Avatar_3");
+        road.Host.StepSeconds(1);
+
+        FacebookRoad.ContinueAsAnn(road);
+        road.Host.Click("CommonPopUpsManager/InitialLoginSc/MainPopUp/AvatarBtn");
+        road.Host.StepSeconds(LoginRoad.FadeIn);
+        road.Host.Click(picker + "Avatar_3");
+        road.Host.StepSeconds(1);
+        Assert.Equal("Avatar_3", InitialLoginSc.instance!.ProfileImage.Sprite?.Name);
+        road.Host.Click("CommonPopUpsManager/InitialLoginSc/MainPopUp/AvatarBtn");
+        road.Host.StepSeconds(LoginRoad.FadeIn);
+        road.Host.Click(picker + FacebookPicture.SpriteName);
+
+        road.Host.StepUntil("the Facebook picture again", () => InitialLoginSc.instance.ProfileImage.Sprite?.Name == FacebookPicture.SpriteName, 900);
+        Assert.Equal(FacebookPicture.SpriteName, InitialLoginSc.instance.profilePhoto);
+    }
+
+    [Fact]
     public async Task The_link_from_the_own_profile_binds_Facebook_to_the_signed_in_account_and_never_touches_the_sign_up_panel()
     {
         await using var road = await LoginRoad.StartAsync();
