@@ -71,15 +71,21 @@ public sealed class LocalPushMessaging : IPushMessaging
         };
     }
 
+    /// <summary>The token kept by an earlier start; a folder in its place or an unreadable file is set aside.</summary>
     private string KeptToken()
     {
+        if (Folder.IsFolder(TokenFileName))
+        {
+            Log.Warning($"<color=red>Push messaging: a folder stands where the token is kept; set aside as {Folder.SetAside(TokenFileName)}</color>");
+            return "";
+        }
         try
         {
             return Folder.Exists(TokenFileName) ? File.ReadAllText(Folder.PathOf(TokenFileName)).Trim() : "";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"<color=red>Push messaging: the kept token does not read ({e.GetType().Name}); registering afresh</color>");
+            Log.Warning($"<color=red>Push messaging: the kept token does not read ({e.GetType().Name}); set aside as {Folder.SetAside(TokenFileName)}</color>");
             return "";
         }
     }
