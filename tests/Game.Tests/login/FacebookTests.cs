@@ -167,6 +167,42 @@ public sealed class FacebookTests
         Assert.DoesNotContain(road.Host.Logs.Lines, l => l.Text.Contains("not downloaded"));
     }
 
+    public enum Conflict { DeviceHoldsAGuest, FacebookAccountElsewhere }
+
+    [Theory]
+    [InlineData(Conflict.DeviceHoldsAGuest, "AlreadyExistsPanel")]
+    [InlineData(Conflict.FacebookAccountElsewhere, "AlreadyLoggedInPrompt")]
+    public async Task A_Facebook_sign_up_conflict_is_answered_by_its_panel_and_the_panel_s_start_button_sends_the_Facebook_variant(
+        Conflict conflict, string panelName)
+    {
+        await using var road = await LoginRoad.StartAsync();
+        var device = road.Host.Engine.GetService<Platform.Device.DeviceServices>().DeviceId;
+        var old = new Player
+        {
+            Id = "64f0c0ffee0000000000f00d", PlayerId = "27182818", SessionId = "old-session-1", Name = "Old Olga", Country = "c-old",
+            Gender = "f", ProfilePicture = "Avatar_4", AvailableChips = 777,
+            DeviceKey = conflict == Conflict.DeviceHoldsAGuest ? device : "another-device",
+            SocialId = conflict == Conflict.DeviceHoldsAGuest ? "" : Ann.Id,
+        };
+        road.Players.Add(old);
+        road.ToLoginOptionsPastTutorial();
+        road.ToSignUpPanel();
+        FacebookRoad.ContinueAsAnn(road);
+
+        road.Host.Click(LoginRoad.Play);
+        var panel = $"LoadScene/SharedPanels/{panelName}";
+        road.Host.StepUntil("the conflict's panel", () => road.Host.IsShown(panel), 600);
+        road.Host.StepSeconds(0.6);
+        road.Host.Click(panel + "/MainPopUp/StartFreshButton");
+        road.StepUntilSignedInLobby();
+
+        var signedIn = road.Players.Find(Casino.Core.State.AppSpecficData.instance!.userLoginData.data._id)!;
+        Assert.Equal((Ann.Id, device), (signedIn.SocialId, signedIn.DeviceKey));
+        if (conflict == Conflict.DeviceHoldsAGuest) Assert.Equal(("", ""), (road.Players.Find(old.Id)!.DeviceKey, road.Players.Find(old.Id)!.SocialId));
+        else Assert.Equal(old.Id, signedIn.Id);
+        Assert.False(road.Host.IsShown(panel));
+    }
+
     public enum Invite { Sent, Cancelled, NotLoggedIn }
 
     [Theory]
