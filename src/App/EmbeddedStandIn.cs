@@ -54,7 +54,7 @@ internal sealed class EmbeddedStandIn : IDisposable
         });
     }
 
-    /// <summary>Points the backend, socket, image, profanity-list, maintenance-flag, store and content addresses at this stand-in.</summary>
+    /// <summary>Points the backend, socket, image, profanity-list, maintenance-flag, store, content, Facebook and push addresses at this stand-in.</summary>
     public void PointAt(AppSettingsSet settings)
     {
         var game = settings.Game;
@@ -65,6 +65,9 @@ internal sealed class EmbeddedStandIn : IDisposable
         game.MaintenanceFlagUrl = _server.MaintenanceFlagAddress.ToString();
         settings.Engine.StoreServerUrl = _server.StoreServerAddress.ToString();
         settings.Engine.ContentCatalogUrl = _server.ContentCatalogAddress.ToString();
+        settings.Engine.FacebookGraphUrl = _server.GraphAddress.ToString();
+        settings.Engine.PushEndpointUrl = _server.PushEndpointAddress.ToString();
+        game.FacebookAppTokenSource = _server.AppTokenAddress.ToString();
     }
 
     /// <summary>

@@ -38,9 +38,6 @@ public sealed class GameSettings
     [SecretSetting]
     public string ApiKey { get; set; } = "00000000000000000000000000000000";
 
-    /// <summary>Base address of the Facebook Graph API.</summary>
-    public string FacebookGraphUrl { get; set; } = "https://graph.facebook.com/";
-
     /// <summary>
     /// Where the Facebook app access token is fetched (a GET answered with a JSON object carrying
     /// "access_token"). The client holds no app secret.

@@ -45,6 +45,9 @@ public sealed class StandInOptions
     /// <summary>How fast content packages go out; tests keep the options and slow or stall it.</summary>
     public Lobby.ContentPace ContentPace { get; init; } = new();
 
+    /// <summary>How fast the app-token source answers; tests keep the options and slow it.</summary>
+    public Social.SocialPace SocialPace { get; init; } = new();
+
     /// <summary>The maintenance flag file's switch; tests keep the options and flip it while the server runs.</summary>
     public MaintenanceSwitch Maintenance { get; init; } = new();
 }

@@ -55,6 +55,18 @@ public sealed class StandInServer : IAsyncDisposable
     /// <summary>The app store's servers (catalogue and transactions), for the store billing's setting.</summary>
     public Uri StoreServerAddress => new(BaseAddress, Shop.StoreServerEndpoints.Prefix.TrimStart('/') + "/");
 
+    /// <summary>The identity provider and its Graph replies, for the Facebook Graph setting.</summary>
+    public Uri GraphAddress => new(BaseAddress, Social.GraphEndpoints.Prefix.TrimStart('/') + "/");
+
+    /// <summary>The app-token source, for the Facebook app-token setting.</summary>
+    public Uri AppTokenAddress => new(BaseAddress, Social.GraphEndpoints.AppTokenPath.TrimStart('/'));
+
+    /// <summary>The push endpoint, for the push setting.</summary>
+    public Uri PushEndpointAddress => new(BaseAddress, Social.PushEndpoints.Prefix.TrimStart('/') + "/");
+
+    /// <summary>How fast the app-token source answers (<see cref="StandInOptions.SocialPace"/>).</summary>
+    public Social.SocialPace SocialPace => _options.SocialPace;
+
     /// <summary>The content catalogue: every slot's package with its size and hash.</summary>
     public Uri ContentCatalogAddress => new(BaseAddress, Lobby.ContentEndpoints.CatalogPath.TrimStart('/'));
 
@@ -85,6 +97,7 @@ public sealed class StandInServer : IAsyncDisposable
         new Rest.RestEndpoints(),
         new Files.ProfanityListEndpoint(),
         new Shop.ShopGroup(),
+        new Social.SocialGroup(),
     ];
 
     /// <summary>Starts listening on 127.0.0.1; returns once the port is bound.</summary>

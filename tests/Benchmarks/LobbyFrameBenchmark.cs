@@ -6,6 +6,7 @@ using Casino.Net.Rest;
 using Newtonsoft.Json.Linq;
 using Platform.Device;
 using Platform.Headless;
+using Platform.Settings;
 
 namespace Benchmarks;
 
@@ -26,9 +27,10 @@ public class LobbyFrameBenchmark
         {
             BackendBaseUrl = "http://127.0.0.1:9/v1/", SocketUrl = "ws://127.0.0.1:9/", ImageServerUrl = "http://127.0.0.1:9/",
             MaintenanceFlagUrl = "http://127.0.0.1:9/m", ProfanityListUrl = "http://127.0.0.1:9/p",
-            FacebookAppTokenSource = "http://127.0.0.1:9/t", FacebookGraphUrl = "http://127.0.0.1:9/",
+            FacebookAppTokenSource = "http://127.0.0.1:9/t",
         };
-        _host = new HeadlessHost(new HeadlessOptions { Settings = [settings] });
+        var engine = new AppSettings { FacebookGraphUrl = "http://127.0.0.1:9/", PushEndpointUrl = "http://127.0.0.1:9/push/" };
+        _host = new HeadlessHost(new HeadlessOptions { Settings = [engine, settings] });
         CasinoGame.Register(_host.Engine);
         _host.Engine.Scenes.LoadSceneAsync(0);
         _host.Step();

@@ -8,6 +8,7 @@ using Casino.Login.Records;
 using Casino.Net.Realtime;
 using Casino.Slot;
 using Platform.Headless;
+using Platform.Settings;
 using Platform.Logging;
 using Platform.Storage;
 using StandIn;
@@ -47,7 +48,7 @@ public class SlotRoomFrameBenchmark
         {
             data = new UserLoginDetails { _id = Player.Id, player_id = Player.PlayerId, name = Player.Name, session_id = Player.SessionId },
         });
-        _host = new HeadlessHost(new HeadlessOptions { Settings = [Settings()], DataFolder = _folder, RandomSeed = 7 });
+        _host = new HeadlessHost(new HeadlessOptions { Settings = [new AppSettings { FacebookGraphUrl = "http://127.0.0.1:9/", PushEndpointUrl = "http://127.0.0.1:9/push/" }, Settings()], DataFolder = _folder, RandomSeed = 7 });
         CasinoGame.Register(_host.Engine);
         _host.Engine.Scenes.LoadSceneAsync(0);
         StepUntil("the lobby", () => _host.Engine.Scenes.ActiveScene.BuildIndex == GameSceneRegistry.Lobby && SocketSpecificData.instance!.IsPlayerAddedToServer);
@@ -79,7 +80,6 @@ public class SlotRoomFrameBenchmark
         MaintenanceFlagUrl = _server.MaintenanceFlagAddress.ToString(),
         ProfanityListUrl = _server.ProfanityListAddress.ToString(),
         FacebookAppTokenSource = "http://127.0.0.1:9/facebook/app-token",
-        FacebookGraphUrl = "http://127.0.0.1:9/",
         ApiKey = ApiKey,
     };
 

@@ -39,11 +39,15 @@ internal sealed partial class GameHost : IDisposable, IAsyncDisposable
         MaintenanceFlagUrl = "http://127.0.0.1:9/maintanance.html",
         ProfanityListUrl = "http://127.0.0.1:9/public/ProfanityWords.txt",
         FacebookAppTokenSource = "http://127.0.0.1:9/facebook/app-token",
-        FacebookGraphUrl = "http://127.0.0.1:9/",
     };
 
-    /// <summary>Engine settings whose store server is loopback port 9, where nothing listens.</summary>
-    public static AppSettings OfflineEngineSettings() => new() { StoreServerUrl = "http://127.0.0.1:9/store/" };
+    /// <summary>Engine settings whose store server, Graph and push endpoint are loopback port 9, where nothing listens.</summary>
+    public static AppSettings OfflineEngineSettings() => new()
+    {
+        StoreServerUrl = "http://127.0.0.1:9/store/",
+        FacebookGraphUrl = "http://127.0.0.1:9/",
+        PushEndpointUrl = "http://127.0.0.1:9/push/",
+    };
 
     private static HeadlessOptions WithOfflineSettings(HeadlessOptions o)
     {

@@ -12,4 +12,6 @@ SoundWriter.WriteAll(Path.Combine(contentDir, "Sounds"), sounds);
 foreach (var theme in themes)
     SpriteWriter.WriteAll(theme.SpritesDir(contentDir), theme.Sprites);
 SpriteWriter.WriteAll(Path.Combine(contentDir, "Game_Icons"), GameIcons.All(ThemeCatalog.Lobby()));
+// The stand-in's identity-provider pictures live beside its code, not in the game's content.
+SpriteWriter.WriteAll(Path.Combine(contentDir, "..", "src", "StandIn", "Social", "Data"), SocialPictures.All());
 Console.WriteLine($"Wrote {sprites.Count} sprites, {sounds.Count} sounds and {themes.Count} slot themes to {contentDir}");

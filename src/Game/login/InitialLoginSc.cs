@@ -15,8 +15,9 @@ namespace Casino.Login;
 
 /// <summary>
 /// Common popup 1, the profile sign-up: country from the cached list, name, age and city (each
-/// falling back to its default when emptied), gender, avatar (popup 5), then PLAY sends the guest
-/// sign-up. It also sends the start-fresh sign-up the account-conflict panel asks for.
+/// falling back to its default when emptied), gender, avatar (popup 5) or the Facebook picture,
+/// then PLAY sends the guest sign-up, or the Facebook login once FACEBOOK has logged in. It also
+/// sends the start-fresh requests the account-conflict panels ask for.
 /// </summary>
 public sealed partial class InitialLoginSc : PopUpPanel
 {
@@ -32,7 +33,6 @@ public sealed partial class InitialLoginSc : PopUpPanel
     internal const string NoCountryText = "The list of countries is not loaded yet. Please try again in a moment.";
 
     private const int AvatarPickerPopUp = 5;
-    private const int ComingSoonPopUp = 2;
     private const int MessagePopUp = 25;
 
     public static InitialLoginSc? instance;
@@ -89,10 +89,18 @@ public sealed partial class InitialLoginSc : PopUpPanel
         CommonPopUpsManager.instance!.OpenCommonPopUp(AvatarPickerPopUp, true);
     }
 
-    /// <summary>The picture choice: the avatar sprite of that name (none when no name matches).</summary>
+    /// <summary>
+    /// The picture choice: for a Facebook player "UserPic" is the Facebook picture (fetched; the
+    /// avatar stays until it arrives), otherwise the avatar sprite of that name (none when no name matches).
+    /// </summary>
     public void ProfileImgChanged(string name)
     {
         profilePhoto = name;
+        if (FB_ManagerScript.IsLoggedIn && name == FacebookPicture.SpriteName)
+        {
+            StartCoroutine(FacebookPicture.Fetch(Engine, FB_ManagerScript.instance!.fbUserId, sprite => ProfileImage.Sprite = sprite));
+            return;
+        }
         var avatar = CommonPopUpsManager.instance?.Avatars.FirstOrDefault(s => s.Name == name);
         ProfileImage.Sprite = avatar;
         if (avatar is null) Engine.Log.Error("<color=red>Image Not Found in the Avatar List</color>");
@@ -112,11 +120,20 @@ public sealed partial class InitialLoginSc : PopUpPanel
         if (MaleFemaleSwitchImageSet.Count > 0) GenderSelectionImage.Sprite = MaleFemaleSwitchImageSet[0];
     }
 
-    /// <summary>The Facebook login is not offered in this build: the coming-soon popup opens.</summary>
     public void FacebookLoginBtnClick()
     {
         CommonPopUpsManager.PlayButtonTap();
-        CommonPopUpsManager.instance!.OpenCommonPopUp(ComingSoonPopUp, true);
+        FB_ManagerScript.instance?.FBLogInClick();
+    }
+
+    /// <summary>What a Facebook login writes into the panel: the name everywhere it shows, and FACEBOOK cannot start it twice.</summary>
+    internal void FillFromFacebook(string name)
+    {
+        SelectedProfileName = name;
+        ProfileName.Value = name;
+        ProfileName_Input.Text = name;
+        if (ProfileName_Input.Placeholder is Text placeholder) placeholder.Value = name;
+        if (Facebook_Panel.GetComponent<Button>() is { } facebook) facebook.Interactable = false;
     }
 
     public void ProfileNameInputOnValueChanged(string text)
@@ -153,7 +170,24 @@ public sealed partial class InitialLoginSc : PopUpPanel
             popUps.OpenCommonPopUp(MessagePopUp, true);
             return;
         }
-        ApiCalling.instance?.FunctionTocallApi(SignUpInput("false", ""));
+        if (FB_ManagerScript.IsLoggedIn) ApiCalling.instance?.FunctionToCallSocialLoginApi(SocialInput("false", "", "false"));
+        else ApiCalling.instance?.FunctionTocallApi(SignUpInput("false", ""));
+    }
+
+    /// <summary>The Facebook login that replaces the account the conflict named; only with Facebook logged in.</summary>
+    public void StartFreshFB_Click()
+    {
+        if (!FB_ManagerScript.IsLoggedIn) return;
+        HideConflictPanels();
+        ApiCalling.instance?.FunctionToCallSocialLoginApi(SocialInput("true", APIResponse.instance?.oldUserExistID ?? "", "false"));
+    }
+
+    /// <summary>The Facebook login that takes the account over from another device; only with Facebook logged in.</summary>
+    public void StartFreshAfterLogoutFB_Click()
+    {
+        if (!FB_ManagerScript.IsLoggedIn) return;
+        HideConflictPanels();
+        ApiCalling.instance?.FunctionToCallSocialLoginApi(SocialInput("false", APIResponse.instance?.oldUserExistID ?? "", "true"));
     }
 
     /// <summary>The guest sign-up that replaces the device's account (the conflict panel's START FRESH).</summary>
@@ -181,6 +215,20 @@ public sealed partial class InitialLoginSc : PopUpPanel
             address = SelectedCity,
             fresh_entry = freshEntry,
             old_user_id = oldUserId,
+        };
+    }
+
+    /// <summary>The Facebook login form: the guest form's values, the Facebook id and its user token.</summary>
+    internal InputUserSocialLogin SocialInput(string freshEntry, string oldUserId, string replaceDevice)
+    {
+        var guest = SignUpInput(freshEntry, oldUserId);
+        var fb = FB_ManagerScript.instance!;
+        return new InputUserSocialLogin
+        {
+            name = guest.name, gender = guest.gender, country = guest.country, device_key = guest.device_key, device_type = guest.device_type,
+            social_id = fb.fbUserId, social_type = "f", profile_picture = guest.profile_picture, profile_picture_type = guest.profile_picture_type,
+            available_chips = guest.available_chips, age = guest.age, address = guest.address, fresh_entry = freshEntry,
+            replace_device = replaceDevice, old_user_id = oldUserId, fb_free_chip = "100000", access_token = fb.UserAccessToken,
         };
     }
 

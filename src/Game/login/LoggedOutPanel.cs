@@ -24,6 +24,7 @@ public sealed class LoggedOutPanel : PopUpPanel
         CommonPopUpsManager.PlayButtonTap();
         if (Engine.Scenes.ActiveScene.BuildIndex != GameSceneRegistry.Lobby) return;
         AppSpecficData.instance?.ResetLoginRecords();
+        Engine.GetService<Platform.Facebook.IFacebook>().LogOut();
         var popUps = CommonPopUpsManager.instance!;
         popUps.OpenCommonPopUp(InitLoginOptionPanel.PopUpIndex, true);
         popUps.DisableAllCommonPopUpsWithDelay(true, true, PopUpIndex);

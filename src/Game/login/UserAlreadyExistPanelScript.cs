@@ -30,11 +30,13 @@ public sealed class UserAlreadyExistPanelScript : Behaviour
     {
         if (IsOpen(OwnProfilePopUp))
         {
-            // Linking Facebook from the profile is not offered in this build.
             InitialLoginSc.HideConflictPanels();
+            FacebookLink.FunctionToFBConnect(Engine, true);
             return;
         }
-        if (IsOpen(SignUpPopUp)) InitialLoginSc.instance?.StartFreshNormalSignUp();
+        if (!IsOpen(SignUpPopUp) || InitialLoginSc.instance is not { } panel) return;
+        if (FB_ManagerScript.IsLoggedIn) panel.StartFreshFB_Click();
+        else panel.StartFreshNormalSignUp();
     }
 
     /// <summary>Signs in as the old account; refused with a message when the conflict named no session for it.</summary>
@@ -62,16 +64,26 @@ public sealed class UserAlreadyExistPanelScript : Behaviour
 
 /// <summary>
 /// On <see cref="LoadScene.AlreadyLoggedInPrompt"/>: the Facebook account plays on another device.
-/// PLAY HERE takes it over (a Facebook login, not offered in this build); CLOSE hides the prompt.
+/// PLAY HERE takes it over on this device (the link from the own profile, or the Facebook login
+/// from the sign-up); CLOSE hides the prompt and logs out of Facebook.
 /// </summary>
 public sealed class AlreadyLoggedInScript : Behaviour
 {
-    public void StartFresh_Btn_Click() => InitialLoginSc.HideConflictPanels();
+    private const int SignUpPopUp = 1;
+    private const int OwnProfilePopUp = 3;
+
+    public void StartFresh_Btn_Click()
+    {
+        if (UserAlreadyExistPanelScript.IsOpen(OwnProfilePopUp)) FacebookLink.FunctionToFBConnectAfterLogout(Engine);
+        else if (UserAlreadyExistPanelScript.IsOpen(SignUpPopUp) && FB_ManagerScript.IsLoggedIn) InitialLoginSc.instance?.StartFreshAfterLogoutFB_Click();
+    }
 
     public void Close_Btn_Click()
     {
         if (LoadScene.instance is not { } scenes) return;
         scenes.StartCoroutine(scenes.StopSimpleLoading());
+        var facebook = Engine.GetService<Platform.Facebook.IFacebook>();
+        if (facebook.IsLoggedIn) facebook.LogOut();
         scenes.AlreadyLoggedInPrompt.SetActive(false);
     }
 }

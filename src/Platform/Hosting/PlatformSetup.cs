@@ -2,8 +2,10 @@ using Platform.Animation;
 using Platform.Content;
 using Platform.Audio;
 using Platform.Device;
+using Platform.Facebook;
 using Platform.Net;
 using Platform.Particles;
+using Platform.Push;
 using Platform.Resources;
 using Platform.Store;
 using Platform.Storage;
@@ -16,8 +18,8 @@ namespace Platform.Hosting;
 /// <summary>
 /// Installs every engine service on a host, in the one order that the window host and the headless
 /// host share: settings and storage first, then the frame systems (UI input and layout, tweens,
-/// animation, particles), the world, the resources, the downloadable content and the local store
-/// billing. The draw list is built last in each frame.
+/// animation, particles), the world, the resources, the downloadable content, the local store
+/// billing, Facebook and push messaging. The draw list is built last in each frame.
 /// </summary>
 public static class PlatformSetup
 {
@@ -45,6 +47,8 @@ public static class PlatformSetup
                 options.DataFolder.PathOf(LocalDownloadableContent.CacheFolderName)));
         LocalDownloadableContent.Install(engine);
         if (engine.TryGetService<IStoreBilling>() is null) engine.SetService<IStoreBilling>(new LocalStoreBilling(engine, options.Settings.StoreServerUrl));
+        if (engine.TryGetService<IFacebook>() is null) engine.SetService<IFacebook>(new LocalFacebook(engine, options.Settings.FacebookGraphUrl));
+        if (engine.TryGetService<IPushMessaging>() is null) engine.SetService<IPushMessaging>(new LocalPushMessaging(engine, options.Settings.PushEndpointUrl));
     }
 
     /// <summary>0 or less means no timeout.</summary>

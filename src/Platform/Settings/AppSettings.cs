@@ -18,6 +18,12 @@ public sealed class AppSettings
     /// <summary>Base address of the app store's servers (catalogue and transactions) that the store billing talks to.</summary>
     public string StoreServerUrl { get; set; } = "https://billing.store.example/store/";
 
+    /// <summary>Base address of the Facebook Graph API (the Facebook service's identity provider and the Graph queries).</summary>
+    public string FacebookGraphUrl { get; set; } = "https://graph.facebook.com/";
+
+    /// <summary>The push-messaging endpoint: "register" hands out a device's token, "messages" delivers what was sent to it.</summary>
+    public string PushEndpointUrl { get; set; } = "https://push.operator.example/push/";
+
     public PlatformKind PlatformKind { get; set; } = PlatformKind.Android;
 
     /// <summary>Timeout of one HTTP request in seconds; 0 or less means none.</summary>

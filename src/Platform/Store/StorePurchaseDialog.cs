@@ -3,6 +3,7 @@ using Platform.Drawing;
 using Platform.Hosting;
 using Platform.Objects;
 using Platform.UI;
+using static Platform.UI.SheetParts;
 using Platform.UI.Widgets;
 
 namespace Platform.Store;
@@ -72,38 +73,8 @@ public sealed class StorePurchaseDialog : Behaviour
         _title = Label(sheet.GameObject, "Title", "", 40, Ink, new Vector2(680, 110), new Vector2(0, 80));
         _price = Label(sheet.GameObject, "Price", "", 52, Ink, new Vector2(680, 70), new Vector2(0, -15));
         Label(sheet.GameObject, "Note", "Charged to your store account", 24, Muted, new Vector2(680, 40), new Vector2(0, -70));
-        AddButton(sheet.GameObject, "CancelButton", "CANCEL", Color.FromHex("#DADCE0"), Ink, new Vector2(-175, -160), Cancel);
-        AddButton(sheet.GameObject, "BuyButton", "BUY", Accent, Color.White, new Vector2(175, -160), Confirm);
-    }
-
-    private static Image Box(GameObject parent, string name, Color color, Vector2? size)
-    {
-        var rect = parent.AddUiChild(name);
-        if (size is { } s) rect.SizeDelta = s;
-        var image = rect.GameObject.AddComponent<Image>();
-        image.Color = color;
-        return image;
-    }
-
-    private static Text Label(GameObject parent, string name, string value, float size, Color color, Vector2 box, Vector2 at)
-    {
-        var rect = parent.AddUiChild(name);
-        rect.SizeDelta = box;
-        rect.AnchoredPosition = at;
-        var text = rect.GameObject.AddComponent<Text>();
-        text.Value = value;
-        text.FontSize = size;
-        text.Color = color;
-        text.Alignment = TextAnchor.MiddleCenter;
-        text.RaycastTarget = false;
-        return text;
-    }
-
-    private static void AddButton(GameObject parent, string name, string label, Color fill, Color ink, Vector2 at, Action onClick)
-    {
-        var image = Box(parent, name, fill, new Vector2(300, 90));
-        image.RectTransform.AnchoredPosition = at;
-        image.GameObject.AddComponent<Button>().OnClick.AddListener(onClick);
-        Label(image.GameObject, "Label", label, 34, ink, new Vector2(300, 90), Vector2.Zero);
+        var size = new Vector2(300, 90);
+        Button(sheet.GameObject, "CancelButton", "CANCEL", 34, Color.FromHex("#DADCE0"), Ink, size, new Vector2(-175, -160), Cancel);
+        Button(sheet.GameObject, "BuyButton", "BUY", 34, Accent, Color.White, size, new Vector2(175, -160), Confirm);
     }
 }

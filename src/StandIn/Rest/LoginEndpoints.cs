@@ -26,6 +26,7 @@ internal static class LoginEndpoints
     public const string SocialTaken = "User already exist";
     public const string ElsewhereText = "You have already logged-in on another device";
     public const string NotFoundText = "User not found!";
+    public const string UnverifiedText = "Your Facebook login could not be verified. Please log in with Facebook again.";
 
     /// <summary>The chips a new account starts with; what the client says it brings is not credited.</summary>
     public const long WelcomeChips = 5_000_000;
@@ -36,10 +37,11 @@ internal static class LoginEndpoints
     {
         var players = PlayerStore.Open(routes.Options.DataFolder);
         var log = routes.Options.Log;
+        var facebook = new FacebookCheck(Social.SocialStore.Open(routes.Options.DataFolder, log), SettingsStore.Open(routes.Options.DataFolder, log), log);
         routes.Api.MapPost("/requestSite/signUpNew", c => WithForm(c, SignUpName, log, f => SignUp(f, players, log)));
-        routes.Api.MapPost("/requestSite/socialLogin", c => WithForm(c, SocialLoginName, log, f => SocialLogin(f, players, log)));
+        routes.Api.MapPost("/requestSite/socialLogin", c => WithForm(c, SocialLoginName, log, f => SocialLogin(f, players, facebook, log)));
         var sessions = PlayerSessionCheck.For(routes);
-        routes.Api.MapPost("/requestSite/mergeToFb", c => MergeAsync(c, players, sessions, log));
+        routes.Api.MapPost("/requestSite/mergeToFb", c => MergeAsync(c, players, sessions, facebook, log));
         routes.Api.MapPost("/requestSite/loginbyPlayerId", c => WithForm(c, PlayerIdName, log, f => ByPlayerId(f, players, log)));
     }
 
@@ -69,10 +71,11 @@ internal static class LoginEndpoints
     /// ("replace_device"); on another device the player is asked. An unknown id on a device that
     /// holds a guest account gets that account offered unless the player starts fresh.
     /// </summary>
-    private static JObject SocialLogin(LoginForm form, PlayerStore players, Log log)
+    private static JObject SocialLogin(LoginForm form, PlayerStore players, FacebookCheck facebook, Log log)
     {
         var socialId = form.Text("social_id");
         if (socialId.Length == 0) return RestReply.Envelope(SocialLoginName, "400", "No social id", new JObject());
+        if (!facebook.Verified(form, SocialLoginName)) return RestReply.Envelope(SocialLoginName, "401", UnverifiedText, new JObject());
         if (players.FindBy(PlayerStore.Key.SocialId, socialId) is { } known)
         {
             if (known.DeviceKey.Length > 0 && known.DeviceKey != form.DeviceKey && !form.Flag("replace_device"))
@@ -83,27 +86,28 @@ internal static class LoginEndpoints
         if (bound is not null && !form.Flag("fresh_entry"))
             return RestReply.Envelope(SocialLoginName, "201", SocialTaken, LoginReply.OldSocialAccount(bound));
         if (bound is not null) Unbind(players, bound);
-        var player = Create(players, form, socialId);
+        var player = facebook.Credit(players, Create(players, form, socialId));
         log.Info("<color=green>REST socialLogin: a new Facebook account</color>");
         return RestReply.Envelope(SocialLoginName, "200", RestReply.Success, LoginReply.Data(player, firstFacebookLogin: true));
     }
 
     /// <summary>The Facebook link changes a signed-in account: the "sessionId" header must be the session of the account "old_user_id" names.</summary>
-    private static async Task MergeAsync(HttpContext context, PlayerStore players, PlayerSessionCheck sessions, Log log)
+    private static async Task MergeAsync(HttpContext context, PlayerStore players, PlayerSessionCheck sessions, FacebookCheck facebook, Log log)
     {
         if (await RestReply.ReadFormAsync(context, MergeName, log) is not { } form) return;
         if (await sessions.PlayerAsync(context, form, MergeName, "old_user_id") is not { } own) return;
-        await RestReply.WriteAsync(context, Merge(new LoginForm(form), own, players, log));
+        await RestReply.WriteAsync(context, Merge(new LoginForm(form), own, players, facebook, log));
     }
 
     /// <summary>
     /// Links the signed-in account with the Facebook id. A Facebook id that belongs to another
     /// account is offered ("User already exist"), or, on another device, asked about.
     /// </summary>
-    private static JObject Merge(LoginForm form, Player own, PlayerStore players, Log log)
+    private static JObject Merge(LoginForm form, Player own, PlayerStore players, FacebookCheck facebook, Log log)
     {
         var socialId = form.Text("social_id");
         if (socialId.Length == 0) return RestReply.Envelope(MergeName, "400", "No social id", new JObject());
+        if (!facebook.Verified(form, MergeName)) return RestReply.Envelope(MergeName, "401", UnverifiedText, new JObject());
         if (players.FindBy(PlayerStore.Key.SocialId, socialId) is { } other && other.Id != own.Id)
         {
             if (other.DeviceKey.Length > 0 && other.DeviceKey != form.DeviceKey && !form.Flag("replace_device"))
@@ -112,7 +116,8 @@ internal static class LoginEndpoints
             return RestReply.Envelope(MergeName, "200", RestReply.Success, LoginReply.Data(Bind(players, other, form.DeviceKey)));
         }
         var first = own.SocialId.Length == 0;
-        var linked = players.Update(own.Id, p => p with { SocialId = socialId })!;
+        var linked = players.Update(own.Id, p => p with { SocialId = socialId, ProfilePicture = Clip(form.Text("profile_picture")) })!;
+        if (first) linked = facebook.Credit(players, linked);
         log.Info("<color=green>REST mergeToFb: an account linked with Facebook</color>");
         return RestReply.Envelope(MergeName, "200", RestReply.Success, LoginReply.Data(linked, first));
     }

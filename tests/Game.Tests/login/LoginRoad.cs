@@ -49,6 +49,8 @@ internal sealed class LoginRoad : IAsyncDisposable
 
     public string GameFolder => _gameFolder;
 
+    public string StandInFolder => _standInFolder;
+
     public PlayerStore Players => PlayerStore.Open(_standInFolder);
 
     public static CommonPopUpsManager PopUps => CommonPopUpsManager.instance!;
@@ -81,6 +83,9 @@ internal sealed class LoginRoad : IAsyncDisposable
         settings.SocketUrl = StandIn.SocketAddress.ToString();
         var engine = GameHost.OfflineEngineSettings();
         engine.PlatformKind = _platform;
+        engine.FacebookGraphUrl = StandIn.GraphAddress.ToString();
+        engine.PushEndpointUrl = StandIn.PushEndpointAddress.ToString();
+        settings.FacebookAppTokenSource = StandIn.AppTokenAddress.ToString();
         Game = new GameHost(new HeadlessOptions { Settings = [engine, settings], DataFolder = _gameFolder }).Start();
         if (!SocketHandler.Instance.Exists()) RealtimeManagers.Create(Host.Engine);
     }

@@ -2,6 +2,7 @@ using System.Net;
 using System.Text;
 using Newtonsoft.Json.Linq;
 using StandIn.Players;
+using StandIn.Social;
 
 namespace StandIn.Tests.Rest;
 
@@ -10,6 +11,10 @@ public sealed class LoginEndpointsTests
 {
     private const string DeviceA = "device-a";
     private const string DeviceB = "device-b";
+
+    private static readonly SocialAccount Ann = SocialAccount.All[0];
+    private static readonly SocialAccount Marco = SocialAccount.All[1];
+    private static readonly SocialAccount Sam = SocialAccount.All[3];
 
     [Fact]
     public async Task A_sign_up_binds_the_device_and_a_second_one_from_it_is_offered_the_account_until_it_starts_fresh()
@@ -64,9 +69,9 @@ public sealed class LoginEndpointsTests
     {
         await using var scope = await StandInScope.StartAsync();
         await PostAsync(scope, "signUpNew", SignUp(DeviceA, "false", ""));
-        if (onDeviceB) Assert.Equal(("socialLogin", "200"), Envelope(await PostAsync(scope, "socialLogin", Social("fb-2", DeviceB, "false", "false"))));
+        if (onDeviceB) Assert.Equal(("socialLogin", "200"), Envelope(await PostAsync(scope, "socialLogin", Social(scope, Marco, DeviceB, "false", "false"))));
 
-        var reply = await PostAsync(scope, "socialLogin", Social(onDeviceB ? "fb-2" : "fb-1", DeviceA, fresh, replace));
+        var reply = await PostAsync(scope, "socialLogin", Social(scope, onDeviceB ? Marco : Ann, DeviceA, fresh, replace));
 
         Assert.Equal(("socialLogin", code, message), (Envelope(reply).Item1, Envelope(reply).Item2, (string)reply["message"]!));
         if (code == "201") Assert.NotEqual("", Data(reply, "old_user_id"));
@@ -80,16 +85,66 @@ public sealed class LoginEndpointsTests
         var signUp = await PostAsync(scope, "signUpNew", SignUp(DeviceA, "false", ""));
         var (own, session) = (Data(signUp, "_id"), Data(signUp, "session_id"));
 
-        var refused = await PostAsync(scope, "mergeToFb", Social("fb-9", DeviceA, "false", "false") + "&old_user_id=" + own, HttpStatusCode.Unauthorized);
+        var refused = await PostAsync(scope, "mergeToFb", Social(scope, Sam, DeviceA, "false", "false") + "&old_user_id=" + own, HttpStatusCode.Unauthorized);
         Assert.Equal(("mergeToFb", "401"), Envelope(refused));
-        var linked = await PostAsync(scope, "mergeToFb", Social("fb-9", DeviceA, "false", "false") + "&old_user_id=" + own, session: session);
+        var linked = await PostAsync(scope, "mergeToFb", Social(scope, Sam, DeviceA, "false", "false") + "&old_user_id=" + own, session: session);
         Assert.Equal(("mergeToFb", "200", "true", "f"), (Envelope(linked).Item1, Envelope(linked).Item2, Data(linked, "first_time_fb_login"), Data(linked, "social_type")));
 
         var other = await PostAsync(scope, "signUpNew", SignUp(DeviceB, "false", ""));
-        var taken = await PostAsync(scope, "mergeToFb", Social("fb-9", DeviceB, "false", "false") + "&old_user_id=" + Data(other, "_id"),
+        var taken = await PostAsync(scope, "mergeToFb", Social(scope, Sam, DeviceB, "false", "false") + "&old_user_id=" + Data(other, "_id"),
             session: Data(other, "session_id"));
         Assert.Equal(("mergeToFb", "201"), Envelope(taken));
         Assert.Equal(own, Data(taken, "old_user_id"));
+    }
+
+    public enum Token { None, OtherAccounts, MadeUp }
+
+    [Theory]
+    [InlineData("socialLogin", Token.None)]
+    [InlineData("socialLogin", Token.OtherAccounts)]
+    [InlineData("socialLogin", Token.MadeUp)]
+    [InlineData("mergeToFb", Token.None)]
+    [InlineData("mergeToFb", Token.OtherAccounts)]
+    [InlineData("mergeToFb", Token.MadeUp)]
+    public async Task A_claimed_Facebook_id_without_its_own_user_token_binds_no_account(string operation, Token token)
+    {
+        await using var scope = await StandInScope.StartAsync();
+        var signUp = await PostAsync(scope, "signUpNew", SignUp(DeviceA, "false", ""));
+        var own = Data(signUp, "_id");
+        var claimed = token switch
+        {
+            Token.None => "",
+            Token.OtherAccounts => SocialStore.Open(scope.DataFolder, new Platform.Logging.Log()).IssueUserToken(Marco),
+            _ => "EAAU" + new string('0', 48),
+        };
+
+        var reply = await PostAsync(scope, operation, Social(scope, Ann, DeviceA, "true", "false", claimed) + "&old_user_id=" + own,
+            session: Data(signUp, "session_id"));
+
+        Assert.Equal((operation, "401"), Envelope(reply));
+        var players = PlayerStore.Open(scope.DataFolder);
+        Assert.Null(players.FindBy(PlayerStore.Key.SocialId, Ann.Id));
+        Assert.Equal(("", DeviceA), (players.Find(own)!.SocialId, players.Find(own)!.DeviceKey));
+        Assert.False(scope.Logs.Contains(claimed.Length > 0 ? claimed : "EAAU"));
+    }
+
+    [Fact]
+    public async Task The_first_Facebook_login_and_the_first_link_are_credited_the_settings_bonus_once()
+    {
+        await using var scope = await StandInScope.StartAsync();
+        var players = PlayerStore.Open(scope.DataFolder);
+
+        var login = await PostAsync(scope, "socialLogin", Social(scope, Ann, DeviceA, "false", "false"));
+        Assert.Equal(("true", StandIn.Rest.LoginEndpoints.WelcomeChips + 100_000), (Data(login, "first_time_fb_login"), players.Find(Data(login, "_id"))!.AvailableChips));
+        var again = await PostAsync(scope, "socialLogin", Social(scope, Ann, DeviceA, "false", "false"));
+        Assert.Equal(("false", StandIn.Rest.LoginEndpoints.WelcomeChips + 100_000), (Data(again, "first_time_fb_login"), players.Find(Data(login, "_id"))!.AvailableChips));
+
+        var guest = await PostAsync(scope, "signUpNew", SignUp(DeviceB, "false", ""));
+        var link = Social(scope, Marco, DeviceB, "false", "false") + "&old_user_id=" + Data(guest, "_id");
+        await PostAsync(scope, "mergeToFb", link, session: Data(guest, "session_id"));
+        var relinked = await PostAsync(scope, "mergeToFb", Social(scope, Marco, DeviceB, "false", "false") + "&old_user_id=" + Data(guest, "_id"),
+            session: Data(guest, "session_id"));
+        Assert.Equal(("false", StandIn.Rest.LoginEndpoints.WelcomeChips + 100_000), (Data(relinked, "first_time_fb_login"), players.Find(Data(guest, "_id"))!.AvailableChips));
     }
 
     [Theory]
@@ -121,9 +176,11 @@ public sealed class LoginEndpointsTests
         $"{person}&profile_picture=Avatar_2&profile_picture_type=Avatar&gender=f&country=c1&device_key={device}&device_type=1"
         + $"&fresh_entry={fresh}&old_user_id={oldUser}";
 
-    private static string Social(string facebookId, string device, string fresh, string replace) =>
-        $"name=Fay&country=c1&gender=f&device_key={device}&device_type=1&social_id={facebookId}&social_type=f&profile_picture=user_pic"
-        + $"&profile_picture_type=Avatar&available_chips=0&age=30&address=Rome&fresh_entry={fresh}&replace_device={replace}&fb_free_chip=100000";
+    /// <summary>The Facebook form for <paramref name="account"/>, with a user token its identity provider issued (or <paramref name="token"/>).</summary>
+    private static string Social(StandInScope scope, SocialAccount account, string device, string fresh, string replace, string? token = null) =>
+        $"name=Fay&country=c1&gender=f&device_key={device}&device_type=1&social_id={account.Id}&social_type=f&profile_picture=user_pic"
+        + $"&profile_picture_type=Avatar&available_chips=0&age=30&address=Rome&fresh_entry={fresh}&replace_device={replace}&fb_free_chip=100000"
+        + "&access_token=" + (token ?? SocialStore.Open(scope.DataFolder, new Platform.Logging.Log()).IssueUserToken(account));
 
     private static (string, string) Envelope(JObject reply) => ((string)reply["api_Name"]!, (string)reply["responseMessage"]!);
 

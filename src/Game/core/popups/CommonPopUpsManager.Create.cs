@@ -51,6 +51,7 @@ public sealed partial class CommonPopUpsManager
         Casino.Login.InitLoginOptionPanel.PopUpIndex => Casino.Login.InitLoginOptionPanel.Build(builder, entry),
         Casino.Login.OldPlayerID_FetchPanelScript.PopUpIndex => Casino.Login.OldPlayerID_FetchPanelScript.Build(builder, entry),
         Casino.Login.LoggedOutPanel.PopUpIndex => Casino.Login.LoggedOutPanel.Build(builder, entry),
+        Casino.Login.FBGiftContentPanelScript.PopUpIndex => Casino.Login.FBGiftContentPanelScript.Build(builder, entry),
         Casino.Slot.Popups.LevelUpPanelScript.PopUpIndex => Casino.Slot.Popups.LevelUpPanelScript.Build(builder, entry),
         Casino.Slot.Popups.GameBetOptionPanelScript.PopUpIndex => Casino.Slot.Popups.GameBetOptionPanelScript.Build(builder, entry),
         Casino.Shop.ShopAnimation.PopUpIndex => Casino.Shop.ShopAnimation.Build(builder, entry),

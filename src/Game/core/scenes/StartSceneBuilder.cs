@@ -37,6 +37,8 @@ internal static class StartSceneBuilder
         MaintenanceCheck.Create(engine, startup.timeGapTocheckMaintenance);
         UpdateVLMPanelScript.Create(engine);
         FetchCountryList.Create(engine);
+        FB_ManagerScript.Create(engine);
+        Firebase_ManagerScript.Create(engine);
         StartUpChain.Create(engine);
 
         var screen = SceneBackdrop.Create(engine, "StartScreen", settings.Backdrop);

@@ -1,8 +1,12 @@
 using Casino.Core.Popups;
 using Casino.Core.Scenes;
 using Casino.Core.State;
+using System.Collections;
+using Casino.Lobby;
 using Casino.Lobby.Records;
+using Casino.Login;
 using Casino.Login.Records;
+using Casino.Net.Realtime;
 using Casino.Net.Rest.Records;
 using Casino.Social.Records;
 using Platform.Device;
@@ -59,8 +63,36 @@ public sealed partial class APIResponse
         StopSpinner();
         if (PopUps is { } popUps) popUps.isPlayerBtnClicked = false;
         ClearPending();
+        var login = Store.userLoginData.data;
+        if (operation != Operation.SignUp && login.first_time_fb_login == "true") Invoke(nameof(FunctionToOnFB_GiftPanel), 1f);
+        if (operation == Operation.SocialIDMerge) SocketEventsHandler.instance?.AddUser();
         ApiCalling.instance?.FunctionTocallPlayerProfileDetailsApi();
+        LoginHeaderPicture(operation, login);
     }
+
+    /// <summary>Opens the Facebook login bonus popup 31 as an overlay.</summary>
+    public void FunctionToOnFB_GiftPanel() => PopUps?.OpenCommonPopUp(Casino.Login.FBGiftContentPanelScript.PopUpIndex, true);
+
+    /// <summary>The lobby header's picture after a login: the chosen avatar, or with Facebook logged in its picture.</summary>
+    private void LoginHeaderPicture(Operation operation, UserLoginDetails login)
+    {
+        if (HeaderScript.instance is not { } header) return;
+        if (operation == Operation.SignUp)
+        {
+            header.ShowAvatar(login.profile_picture);
+            return;
+        }
+        if (!FB_ManagerScript.IsLoggedIn) return;
+        if (operation == Operation.SocialLogin && FB_ManagerScript.instance!.UserDP is { } picture) header.ProfileImage.Sprite = picture;
+        else if (operation != Operation.SocialLogin) StartCoroutine(UpdateHeaderProfilePicFB(login.social_id));
+    }
+
+    /// <summary>The Facebook picture of <paramref name="socialId"/> into the lobby header, once its token and the download have arrived.</summary>
+    public IEnumerator UpdateHeaderProfilePicFB(string socialId) =>
+        FacebookPicture.Fetch(Engine, socialId, sprite =>
+        {
+            if (HeaderScript.instance is { } header) header.ProfileImage.Sprite = sprite;
+        });
 
     /// <summary>The saved profile: the edit popup and then every popup close, and the own profile is asked for again.</summary>
     private void EditProfileReceived()
@@ -100,6 +132,8 @@ public sealed partial class APIResponse
         Store.playerProfileData = Records.Read<PlayerProfileData>(data);
         var basic = Store.playerProfileData.data.basic;
         if (SceneIndex == GameSceneRegistry.Lobby && LobbyPopUpTakesProfile(basic)) return;
+        if (basic.signup_type == "f" && IsFacebookPicture(basic.avatar))
+            FB_ManagerScript.instance?.FunctionToCheckProfilePhoto(FacebookPicture.GraphBase(Engine) + basic.social_id + "/picture?width=100&height=100");
         if (basic.signup_type != "f") mProfileDetailsDataFetched?.Invoke();
         var lobby = Store.lobbySlotGameDetailsData.data;
         if (lobby.slot_details.Count > 0) mProfileProgressDataFetched?.Invoke();
@@ -117,6 +151,7 @@ public sealed partial class APIResponse
                 if (PopUps is { isPlayerBtnClicked: true } lobbyPopUps) lobbyPopUps.OpenCommonPopUp(OwnProfilePopUp, false);
                 if (lobby.user_details.available_chips < basic.totalAvailableChips) lobby.user_details.available_chips = basic.totalAvailableChips;
                 mProfileDetailsDataFetched?.Invoke();
+                LobbyHeaderPicture(basic);
                 return;
             default:
                 if (PopUps is { isPlayerBtnClicked: true } roomPopUps) roomPopUps.OpenCommonPopUp(OwnProfilePopUp, false);
@@ -143,6 +178,16 @@ public sealed partial class APIResponse
         StopSpinner();
         return true;
     }
+
+    /// <summary>The header's picture from the own profile: a linked Facebook picture is fetched, an avatar is looked up.</summary>
+    private void LobbyHeaderPicture(ProfileBasic basic)
+    {
+        if (HeaderScript.instance is not { } header) return;
+        if (basic.social_id.Length > 0 && IsFacebookPicture(basic.avatar)) StartCoroutine(UpdateHeaderProfilePicFB(basic.social_id));
+        else header.ShowAvatar(basic.avatar);
+    }
+
+    internal static bool IsFacebookPicture(string avatar) => avatar is "user_pic" or FacebookPicture.SpriteName;
 
     private void OpenOtherProfile()
     {

@@ -88,6 +88,8 @@ public sealed partial class ApiCalling
         (Apikeyname.old_user_id, input.old_user_id),
         (Apikeyname.replace_device, input.replace_device),
         (Apikeyname.fb_free_chip, input.fb_free_chip),
+        // Not in the operator's form: a peer that does not check the token ignores it.
+        (Apikeyname.access_token, input.access_token),
     ];
 
     /// <summary>An integer as form text: decimal digits, a leading minus when negative, no grouping.</summary>

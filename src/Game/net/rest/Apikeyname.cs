@@ -87,6 +87,7 @@ public static class Apikeyname
     public const string old_user_id = "old_user_id";
     public const string replace_device = "replace_device";
     public const string fb_free_chip = "fb_free_chip";
+    public const string access_token = "access_token";
     public const string clubId = "club_id";
     public const string memberRole = "member_role";
     public const string requestSender = "request_sender";

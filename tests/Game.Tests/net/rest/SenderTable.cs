@@ -30,13 +30,13 @@ internal static class SenderTable
     {
         name = "Ann Lee", gender = "f", country = "c-2", device_key = "dev-9", device_type = 2, social_id = "fb-77", social_type = "f",
         profile_picture = "user_pic", profile_picture_type = "UserPic", available_chips = 12345678901L, age = 31, address = "Oslo",
-        fresh_entry = "false", replace_device = "false", old_user_id = "old-1", fb_free_chip = "100000",
+        fresh_entry = "false", replace_device = "false", old_user_id = "old-1", fb_free_chip = "100000", access_token = "EAAU-user-9",
     };
 
     private const string FacebookBody =
         "name=Ann+Lee&country=c-2&gender=f&device_key=dev-9&device_type=2&social_id=fb-77&social_type=f&profile_picture=user_pic"
         + "&profile_picture_type=UserPic&available_chips=12345678901&age=31&address=Oslo&fresh_entry=false&old_user_id=old-1"
-        + "&replace_device=false&fb_free_chip=100000";
+        + "&replace_device=false&fb_free_chip=100000&access_token=EAAU-user-9";
 
     public static readonly IReadOnlyDictionary<string, Sender> Senders = new Dictionary<string, Sender>
     {

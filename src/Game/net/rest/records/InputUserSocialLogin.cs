@@ -22,4 +22,6 @@ public sealed class InputUserSocialLogin
     public string replace_device = "";
     public string old_user_id = "";
     public string fb_free_chip = "";
+    /// <summary>The user access token of the Facebook login, for the operator to check the id against; a secret.</summary>
+    public string access_token = "";
 }
