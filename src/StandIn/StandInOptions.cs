@@ -42,6 +42,9 @@ public sealed class StandInOptions
     /// <summary>How fast content packages go out; tests keep the options and slow or stall it.</summary>
     public Lobby.ContentPace ContentPace { get; init; } = new();
 
+    /// <summary>When above 0, a silver tournament starts as the server starts, with phases of this many minutes (tests and demos).</summary>
+    public int TournamentNowMinutes { get; init; }
+
     /// <summary>The maintenance flag file's switch; tests keep the options and flip it while the server runs.</summary>
     public MaintenanceSwitch Maintenance { get; init; } = new();
 }
