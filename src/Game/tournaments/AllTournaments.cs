@@ -33,7 +33,7 @@ public sealed class AllTournaments : Behaviour
         var listed = AppSpecficData.instance?.mTournaments.data ?? [];
         for (var i = 0; i < listed.Count; i++)
         {
-            TournamentElement.Create(ScrollContent).AssignComponetValues(i);
+            TournamentElement.Create(ScrollContent, i).AssignComponetValues(i);
             yield return null;
         }
         yield return new WaitForSeconds(0.2f);

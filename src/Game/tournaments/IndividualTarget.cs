@@ -71,9 +71,9 @@ public sealed class IndividualTarget : Behaviour
         popUps.OpenCommonPopUp(GenericContentPanelScript.PopUpIndex, true);
     }
 
-    internal static IndividualTarget Create(GameObject list, TournamentPhaseElement phase)
+    internal static IndividualTarget Create(GameObject list, TournamentPhaseElement phase, int item)
     {
-        var row = LobbyUi.Image(list, "IndividualTarget", TournamentArt.Row, TournamentsManagement.Center, Vector2.Zero, new Vector2(680, 118)).GameObject;
+        var row = LobbyUi.Image(list, "IndividualTarget" + item, TournamentArt.Row, TournamentsManagement.Center, Vector2.Zero, new Vector2(680, 118)).GameObject;
         var target = row.AddComponent<IndividualTarget>();
         target._phaseElement = phase;
         target.FlagImage = LobbyUi.Image(row, "FlagImage", null, new Vector2(0, 0.5f), new Vector2(20, 0), new Vector2(64, 72));

@@ -41,7 +41,7 @@ public sealed class PhaseTaskInfo : Behaviour
         var targets = TargetsOf(_phaseElement.PhaseIndex);
         for (var i = 0; i < targets.Count; i++)
         {
-            IndividualTarget.Create(Content, _phaseElement).InitializeValues(i);
+            IndividualTarget.Create(Content, _phaseElement, i).InitializeValues(i);
             yield return null;
         }
         yield return new WaitForSeconds(0.2f);

@@ -102,9 +102,9 @@ public sealed class TournamentElement : Behaviour
         ApiCalling.instance?.FunctionToGetLiveTournamentData(_TournamentId);
     }
 
-    internal static TournamentElement Create(GameObject list)
+    internal static TournamentElement Create(GameObject list, int item)
     {
-        var row = LobbyUi.Image(list, "TournamentElement", TournamentArt.Row, TournamentsManagement.Center, Vector2.Zero, new Vector2(1440, 150)).GameObject;
+        var row = LobbyUi.Image(list, "TournamentElement" + item, TournamentArt.Row, TournamentsManagement.Center, Vector2.Zero, new Vector2(1440, 150)).GameObject;
         var element = row.AddComponent<TournamentElement>();
         var left = new Vector2(0, 0.5f);
         element.NameText = LobbyUi.Text(row, "NameText", "", 40, left, new Vector2(40, 28), new Vector2(520, 60));

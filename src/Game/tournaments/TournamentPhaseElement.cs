@@ -73,7 +73,7 @@ public sealed class TournamentPhaseElement : Behaviour
 
     internal static TournamentPhaseElement Create(GameObject list, int phaseIndex)
     {
-        var row = LobbyUi.Image(list, "TournamentPhaseElement", TournamentArt.Panel, TournamentsManagement.Center, Vector2.Zero, new Vector2(740, 620)).GameObject;
+        var row = LobbyUi.Image(list, "TournamentPhaseElement" + phaseIndex, TournamentArt.Panel, TournamentsManagement.Center, Vector2.Zero, new Vector2(740, 620)).GameObject;
         row.SetActive(false);
         var element = row.AddComponent<TournamentPhaseElement>();
         element.PhaseIndex = phaseIndex;
