@@ -20,7 +20,8 @@ internal static class TournamentArt
     public static readonly Color Gold = Color.FromHex("#FFE066");
     public static readonly Color Cream = Color.FromHex("#FFF4D6");
 
-    public static string Logo(string tier) => "TournamentTypeLogos/" + tier;
+    /// <summary>A tier's badge; the art is named in lower case, as the server names the tiers ("silver"), whatever case a caller has.</summary>
+    public static string Logo(string tier) => "TournamentTypeLogos/" + tier.ToLowerInvariant();
 
     public static string Globe(string phase, bool real) => "Tournament_Globe/" + phase + (real ? "_real" : "_fade");
 

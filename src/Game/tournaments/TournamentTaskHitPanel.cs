@@ -23,6 +23,7 @@ public sealed class TournamentTaskHitPanel : PopUpPanel
     protected override void OnEnable()
     {
         base.OnEnable();
+        SoundManager.PlayTournamentTargetHit();
         if (SlotManager.instance is { } slot)
         {
             TargetText.Value = slot.current_target_name;
