@@ -28,6 +28,7 @@ public sealed class IndividualTarget : Behaviour
         TargetIndex = item;
         CompletionTick.SetActive(false);
         var t = targets[item];
+        FlagImage.Sprite = Engine.GetService<ResourceLibrary>().LoadSprite(TournamentArt.SlotIcon(t.slot.name));
         var limit = AppSpecficData.instance?.mSettingsDetailData.data.phase2_time_limit ?? "";
         TargetText.Value = "Hit " + t.value.ToString(CultureInfo.InvariantCulture) + " " + t.target.name
             + (_phaseElement.PhaseIndex == 1 ? " in " + limit + " minutes." : "");
@@ -77,8 +78,7 @@ public sealed class IndividualTarget : Behaviour
         var target = row.AddComponent<IndividualTarget>();
         target._phaseElement = phase;
         target.FlagImage = LobbyUi.Image(row, "FlagImage", null, new Vector2(0, 0.5f), new Vector2(20, 0), new Vector2(64, 72));
-        target.FlagImage.Color = new Platform.Drawing.Color(1, 1, 1, 0.9f);
-        target.TargetText = LobbyUi.Text(row, "TargetText", "", 28, new Vector2(0, 0.5f), new Vector2(100, 0), new Vector2(420, 96));
+        target.TargetText = LobbyUi.Text(row, "TargetText", "", 25, new Vector2(0, 0.5f), new Vector2(96, 0), new Vector2(440, 96));
         target.TargetText.Alignment = Platform.UI.TextAnchor.MiddleLeft;
         target.ProgressText = LobbyUi.Text(row, "ProgressText", "", 32, new Vector2(1, 0.5f), new Vector2(-90, 0), new Vector2(120, 60));
         target.ProgressText.Color = TournamentArt.Gold;
