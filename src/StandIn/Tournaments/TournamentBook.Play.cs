@@ -54,8 +54,8 @@ public sealed partial class TournamentBook
         }
     }
 
-    /// <summary>What one tournament sync counted: whether it completed the target it named, and whether phase 2's time is over.</summary>
-    public readonly record struct Hit(bool Counted, bool TargetCompleted, bool Phase2TimeCompleted);
+    /// <summary>What one tournament sync counted: whether it completed the target it named, whether phase 2's time is over, and whether it completed phase 2.</summary>
+    public readonly record struct Hit(bool Counted, bool TargetCompleted, bool Phase2TimeCompleted, bool Phase2Completed = false);
 
     /// <summary>
     /// One win booking of a tournament sync: it counts one hit when it names (<paramref name="targetFlag"/>)
@@ -82,7 +82,7 @@ public sealed partial class TournamentBook
             _store.Put(phase == 1
                 ? entry with { Hits1 = hits, Done1 = done ? entry.Done1 ?? now : entry.Done1 }
                 : entry with { Hits2 = hits, Done2 = done ? entry.Done2 ?? now : entry.Done2 });
-            return new Hit(true, hits[at] == targets[at].Value, false);
+            return new Hit(true, hits[at] == targets[at].Value, false, phase == 2 && done);
         }
     }
 

@@ -53,6 +53,9 @@ internal sealed class TournamentRoad : IAsyncDisposable
 
     public static Player Player => StandInGameServer.Player;
 
+    /// <summary>The stand-in's data folder (its SQLite stores).</summary>
+    public string ServerFolder => _serverFolder;
+
     public TournamentBook Book => TournamentBook.Open(_serverFolder, Clock, new Log());
 
     public long LedgerChips => PlayerStore.Open(_serverFolder).Find(Player.Id)!.AvailableChips;

@@ -163,6 +163,27 @@ public sealed class TournamentWindowTests
         Assert.Equal(before + 150_000, road.LedgerChips);
     }
 
+    [Fact]
+    public async Task A_won_second_phase_shows_its_tier_phase_and_real_globe()
+    {
+        await using var road = await StartAsync(Noon.AddMinutes(31));
+        var silver = road.Book.Upcoming(Player.Id).Listed[0];
+        StandIn.Tournaments.TournamentStore.Open(road.ServerFolder, new()).AddGlobe(Player.Id, "silver_phase1");
+        Assert.Null(road.Book.Admit(Player.Id, silver.Id, "silver_phase2", silver.Phase2Targets[0].SlotId, false).Refusal);
+        foreach (var t in silver.Phase2Targets)
+            for (var i = 0; i < t.Value; i++) road.Book.CountHit(Player.Id, silver.Id, "silver_phase2", t.SlotId, t.Kind, 1000, 1000, 1000);
+        road.Clock.Now = silver.Phase2End.AddMinutes(1);
+        road.OpenList();
+        road.Host.Click(Body + "/AllTournaments/RewardBtn");
+        road.Arrive("the reward", () => road.Host.IsShown(Reward) && AppSpecficData.instance!.mCurrentTournamentRewardData.tournamentstatus == "phase completed");
+        road.Settle();
+
+        var reward = TournamentRewardScript.instance!;
+        Assert.Equal((true, false, true), (reward.WithGlobe.ActiveSelf, reward.WithoutGlobe.ActiveSelf, reward.GlobeImage.GameObject.ActiveSelf));
+        Assert.EndsWith("silver_phase_real", reward.GlobeImage.Sprite!.Name);
+        Assert.Equal(("Silver", "Silver_phase - 2", "200,000", TournamentTexts.Through), (reward.TierName.Value, reward.PhaseName.Value, reward.Chips.Value, reward.RewardMessage.Value));
+    }
+
     private static void CloseReward(TournamentRoad road)
     {
         road.Host.Click(Reward + "/MainPopUp/CloseBtn");

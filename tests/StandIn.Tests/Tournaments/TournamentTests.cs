@@ -157,7 +157,8 @@ public sealed class TournamentTests : IAsyncLifetime
         var ada = await RegisterAsync(Ada);
         var room = await JoinAsync(ada, Ada, silver, 2, 0);
         var kind = silver.Phase2Targets[0].Kind;
-        Assert.Equal(1, Hit(await WinAsync(ada, kind, phase: "silver_phase2"), silver));
+        await WinAsync(ada, kind, phase: "silver_phase2");
+        Assert.Equal(1, Book.Entry(Ada.Id, silver.Id)!.Hits2[0]);
 
         _clock.Now = silver.Phase2Start.AddMinutes(31);
         var late = await WinAsync(ada, kind, phase: "silver_phase2");
@@ -184,7 +185,24 @@ public sealed class TournamentTests : IAsyncLifetime
         Assert.Equal("not played any tournament.", (string?)(await PostAsync("tournament/current-tournament-status", Ada, ("tournament_id", upcoming)))["responseDetails"]);
     }
 
-    private int Hit(JToken synced, Tournament t) => Book.Entry(Ada.Id, t.Id)!.Hits2[0];
+    [Fact]
+    public async Task A_tournament_starts_now_by_the_command_line_or_by_a_call_with_short_phases()
+    {
+        Assert.True(StandInCommandLine.TryParse(["--tournament-now", "3"], new Platform.Logging.Log(), out var options, out _));
+        Assert.Equal(3, options.TournamentNowMinutes);
+
+        using var http = new HttpClient();
+        using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(_scope.Server.BaseAddress, "v1/standin/tournament/start-now"));
+        request.Headers.Add("apiKey", StandInScope.ApiKey);
+        request.Content = new StringContent("tier=gold&minutes=2", Encoding.UTF8, "application/x-www-form-urlencoded");
+        using var reply = await http.SendAsync(request);
+        var started = Book.Find((string)JObject.Parse(await reply.Content.ReadAsStringAsync())["data"]!["_id"]!)!;
+
+        Assert.Equal(("gold", Noon, Noon.AddMinutes(2), Noon.AddMinutes(3), Noon.AddMinutes(5)),
+            (started.Tier, started.Phase1Start, started.Phase1End, started.Phase2Start, started.Phase2End));
+        Assert.Equal(2, started.LivePhase(Noon.AddMinutes(4)));
+        Assert.Contains(started.Id, ((JArray)(await PostAsync("tournament/upcoming", Ada))["data"]!).Select(t => (string?)t["_id"]));
+    }
 
     private async Task<GameClient> RegisterAsync(Player player)
     {

@@ -55,6 +55,7 @@ internal static class GameSyncEvents
         var answer = SyncAnswers.Synced(booking, room, room is null ? [] : game.PlayersIn(room));
         answer["data"]!["result"]!["current_target_completed"] = hit.TargetCompleted ? "true" : "";
         answer["data"]!["result"]!["phase2_time_completed"] = hit.Phase2TimeCompleted;
+        answer["data"]!["result"]!["phase2_completed"] = hit.Phase2Completed;
         connection.Emit(SyncAnswers.GameSynced, answer);
         if (room is not null) game.Realtime.EmitToRoom(room.Id, SyncAnswers.PlayerGameSynced, SyncAnswers.OtherSynced(room, player), except: connection);
     }
