@@ -26,9 +26,9 @@ public sealed class LiveTournamentSc : Behaviour
     public Text RemainingText = null!;
     public Text RemainingLabel = null!;
     public Text StatusLabel = null!;
-    public DateTime Start;
-    public DateTime End;
-    public DateTime Current;
+    public DateTime StartDate;
+    public DateTime EndDate;
+    public DateTime CurrentDate;
     public double T;
 
     protected override void Awake() => RegisterInstance(() => instance, v => instance = v);
@@ -51,7 +51,7 @@ public sealed class LiveTournamentSc : Behaviour
             StatusLabel.Value = (window?.isTournamentLive ?? 2) switch
             {
                 0 => "Upcoming Tournament Will Begin Soon.",
-                1 => "Next Phase Of The Tournament Will Start Shortly",
+                1 => "Next Phase Of The Tournament Will StartDate Shortly",
                 _ => "No Live Tournament",
             };
             StatusLabel.GameObject.SetActive(true);
@@ -64,15 +64,15 @@ public sealed class LiveTournamentSc : Behaviour
         if (listed.FirstOrDefault(t => t._id == live.data._id) is { } shown)
         {
             NameText.Value = shown.name.ToUpperInvariant();
-            (Start, End) = (Parse(shown.start), Parse(shown.end));
-            StartText.Value = Show(Start);
-            EndText.Value = Show(End);
+            (StartDate, EndDate) = (Parse(shown.start), Parse(shown.end));
+            StartText.Value = Show(StartDate);
+            EndText.Value = Show(EndDate);
         }
-        Current = Parse(live.data.current_date);
-        RemainingText.Value = Show(Current);
-        var state = Judge(Start, Current, End);
-        if (state == State.Upcoming) T = (Start - Current).TotalSeconds;
-        if (state == State.Running) T = (End - Current).TotalSeconds;
+        CurrentDate = Parse(live.data.current_date);
+        RemainingText.Value = Show(CurrentDate);
+        var state = Judge(StartDate, CurrentDate, EndDate);
+        if (state == State.Upcoming) T = (StartDate - CurrentDate).TotalSeconds;
+        if (state == State.Running) T = (EndDate - CurrentDate).TotalSeconds;
         WriteCountdown();
     }
 
@@ -85,7 +85,7 @@ public sealed class LiveTournamentSc : Behaviour
 
     private void WriteCountdown()
     {
-        var state = Judge(Start, Current, End);
+        var state = Judge(StartDate, CurrentDate, EndDate);
         if (state == State.Upcoming) (RemainingText.Value, RemainingLabel.Value) = (StartForm(T), StartLabel);
         if (state == State.Running) (RemainingText.Value, RemainingLabel.Value) = (EndForm(T), EndLabel);
     }

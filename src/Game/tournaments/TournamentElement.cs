@@ -16,12 +16,12 @@ namespace Casino.Tournaments;
 /// </summary>
 public sealed class TournamentElement : Behaviour
 {
-    public const string AlreadyPlaying = "You Are Already Playing One Tournament. Try This Tournament After The Current One's Completion!";
+    public const string AlreadyPlaying = "You Are Already Playing One Tournament. Try This Tournament After The CurrentDate One's Completion!";
 
     public string _TournamentId = "";
-    public DateTime Start;
-    public DateTime End;
-    public DateTime Current;
+    public DateTime StartDate;
+    public DateTime EndDate;
+    public DateTime CurrentDate;
     public double TotalTimeRemainingInSeconds;
     public int isTournamentLive = (int)State.Neither;
     public Text NameText = null!;
@@ -42,14 +42,14 @@ public sealed class TournamentElement : Behaviour
         _TournamentId = tournament._id;
         Separator.SetActive(item + 1 != listed.data.Count);
         NameText.Value = tournament.name.ToUpperInvariant();
-        (Start, End, Current) = (Parse(tournament.start), Parse(tournament.end), Parse(tournament.currentDate));
-        StartText.Value = Show(Start);
-        EndText.Value = Show(End);
-        RemainingText.Value = Show(Current);
-        var state = Judge(Start, Current, End);
+        (StartDate, EndDate, CurrentDate) = (Parse(tournament.start), Parse(tournament.end), Parse(tournament.currentDate));
+        StartText.Value = Show(StartDate);
+        EndText.Value = Show(EndDate);
+        RemainingText.Value = Show(CurrentDate);
+        var state = Judge(StartDate, CurrentDate, EndDate);
         isTournamentLive = (int)state;
-        if (state == State.Upcoming) TotalTimeRemainingInSeconds = (Start - Current).TotalSeconds;
-        if (state == State.Running) TotalTimeRemainingInSeconds = (End - Current).TotalSeconds;
+        if (state == State.Upcoming) TotalTimeRemainingInSeconds = (StartDate - CurrentDate).TotalSeconds;
+        if (state == State.Running) TotalTimeRemainingInSeconds = (EndDate - CurrentDate).TotalSeconds;
         WriteCountdown();
         var playing = listed.current_tournament_id;
         (ParticipationText.Value, ParticipationText.Color) = playing.Length == 0 ? ("Not Playing", TournamentArt.Red)
@@ -62,17 +62,17 @@ public sealed class TournamentElement : Behaviour
         if (Math.Truncate(TotalTimeRemainingInSeconds) == 0) return;
         TotalTimeRemainingInSeconds = Math.Max(0, TotalTimeRemainingInSeconds - Time.DeltaTime);
         WriteCountdown();
-        if (Start > Current && Math.Truncate(TotalTimeRemainingInSeconds) == 0)
+        if (StartDate > CurrentDate && Math.Truncate(TotalTimeRemainingInSeconds) == 0)
         {
-            Current = Start;
-            TotalTimeRemainingInSeconds = (End - Start).TotalSeconds;
+            CurrentDate = StartDate;
+            TotalTimeRemainingInSeconds = (EndDate - StartDate).TotalSeconds;
             ApiCalling.instance?.FunctionToGetUpcomingTournaments();
         }
     }
 
     private void WriteCountdown()
     {
-        switch (Judge(Start, Current, End))
+        switch (Judge(StartDate, CurrentDate, EndDate))
         {
             case State.Upcoming:
                 (RemainingText.Value, RemainingLabel.Value) = (StartForm(TotalTimeRemainingInSeconds), StartLabel);

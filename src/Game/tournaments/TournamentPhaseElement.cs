@@ -25,36 +25,36 @@ public sealed class TournamentPhaseElement : Behaviour
     public Text RemainingText = null!;
     public GameObject LockImage = null!;
     public Text LockMessage = null!;
-    public DateTime Start;
-    public DateTime End;
-    public DateTime Current;
+    public DateTime StartDate;
+    public DateTime EndDate;
+    public DateTime CurrentDate;
     public double T;
 
     protected override void OnEnable()
     {
         var data = AppSpecficData.instance?.mLiveTournament.data ?? new();
-        (Start, End, PhaseName.Value) = PhaseIndex == 0
+        (StartDate, EndDate, PhaseName.Value) = PhaseIndex == 0
             ? (Parse(data.phrase1Start), Parse(data.phrase1End), "Phase1")
             : (Parse(data.phrase2Start), Parse(data.phrase2End), "Phase2");
-        Current = Parse(data.current_date);
+        CurrentDate = Parse(data.current_date);
         TierName.Value = data.current_tournament;
         TierLogo.Sprite = Engine.GetService<ResourceLibrary>().LoadSprite(TournamentArt.Logo(data.current_tournament));
-        StartText.Value = Show(Start);
-        if (Start < Current && Current < End)
+        StartText.Value = Show(StartDate);
+        if (StartDate < CurrentDate && CurrentDate < EndDate)
         {
-            T = (End - Current).TotalSeconds;
+            T = (EndDate - CurrentDate).TotalSeconds;
             RemainingText.Value = EndForm(T);
             PhaseStatus.Value = "Running";
             LockImage.SetActive(false);
         }
-        else if (Start < Current && Current > End)
+        else if (StartDate < CurrentDate && CurrentDate > EndDate)
         {
             PhaseStatus.Value = "OVER";
             RemainingText.Value = "";
             LockImage.SetActive(true);
             if (PhaseIndex == 0) LockMessage.Value = "PHASE OVER";
         }
-        else if (Start > Current && Current < End)
+        else if (StartDate > CurrentDate && CurrentDate < EndDate)
         {
             PhaseStatus.Value = "INACTIVE";
             RemainingText.Value = "";
@@ -68,7 +68,7 @@ public sealed class TournamentPhaseElement : Behaviour
     {
         if (Math.Truncate(T) == 0) return;
         T = Math.Max(0, T - Time.DeltaTime);
-        RemainingText.Value = Start < Current && Current < End ? EndForm(T) : "";
+        RemainingText.Value = StartDate < CurrentDate && CurrentDate < EndDate ? EndForm(T) : "";
     }
 
     internal static TournamentPhaseElement Create(GameObject list, int phaseIndex)
