@@ -31,7 +31,7 @@ public sealed class TournamentEndpoints : IEndpointGroup
         routes.Api.MapPost("/requestSite/tournament/current-tournament-status", context => StatusAsync(context, book, sessions, log));
         routes.Api.MapPost("/standin/tournament/start-now", context => StartNowAsync(context, book, log));
         routes.Api.MapPost("/requestSite/tournament/{**rest}", context =>
-            context.Request.Path.Value == RewardPath ? RewardAsync(context, book, sessions, log) : NotFoundAsync(context));
+            context.Request.Path.Value == RewardPath ? RewardAsync(context, book, sessions, log) : UnservedEndpoints.WriteAsync(context, log));
     }
 
     private static async Task UpcomingAsync(HttpContext context, TournamentBook book, PlayerSessionCheck sessions, Log log)
@@ -110,12 +110,6 @@ public sealed class TournamentEndpoints : IEndpointGroup
         }
         var started = book.StartNow(tier, minutes);
         await RestReply.WriteAsync(context, RestReply.Envelope("start-now", "200", RestReply.Success, new JObject { ["_id"] = started.Id }));
-    }
-
-    private static Task NotFoundAsync(HttpContext context)
-    {
-        context.Response.StatusCode = StatusCodes.Status404NotFound;
-        return Task.CompletedTask;
     }
 
     private static async Task<string?> PlayerAsync(HttpContext context, PlayerSessionCheck sessions, string apiName, Log log)
