@@ -128,10 +128,10 @@ public sealed class LiveTournamentSc : Behaviour
         panel.RemainingText = LobbyUi.Text(page, "RemainingText", "", 32, top, new Vector2(360, -114), new Vector2(440, 44));
         panel.RemainingText.Color = TournamentArt.Gold;
         panel.StatusLabel = LobbyUi.Text(page, "StatusLabel", "", 40, TournamentsManagement.Center, new Vector2(0, -40), new Vector2(1200, 120));
-        TournamentPhaseScroll.Build(page);
+        var phases = TournamentPhaseScroll.Build(page);
         LobbyUi.LabelButton(page, "BackBtn", "BACK", TournamentArt.RedButton, new Vector2(0, 0), new Vector2(40, 22), new Vector2(240, 90), panel.LiveTournamentBackBtn);
         LobbyUi.LabelButton(page, "ShowAllBtn", "SHOW ALL", TournamentArt.GoldButton, new Vector2(1, 0), new Vector2(-40, 22), new Vector2(280, 90), panel.ShowAllButtonClicks);
-        TournamentsManagement.CloseButton(page, TournamentsManagement.CloseAll);
+        TournamentsManagement.CloseButton(page, phases.BackBtnEvent);
         return page;
     }
 }

@@ -44,7 +44,7 @@ public sealed class TournamentPhaseScroll : Behaviour
 
     public void BackBtnEvent() => TournamentsManagement.CloseAll();
 
-    internal static void Build(GameObject page)
+    internal static TournamentPhaseScroll Build(GameObject page)
     {
         var area = LobbyUi.Rect(page, nameof(TournamentPhaseScroll), TournamentsManagement.Center, new Vector2(0, -50), new Vector2(1540, 640));
         var scroll = area.GameObject.AddComponent<TournamentPhaseScroll>();
@@ -54,5 +54,6 @@ public sealed class TournamentPhaseScroll : Behaviour
         layout.ChildControlWidth = layout.ChildControlHeight = false;
         layout.ChildForceExpandWidth = layout.ChildForceExpandHeight = false;
         scroll.Content = area.GameObject;
+        return scroll;
     }
 }
