@@ -47,6 +47,8 @@ public sealed class StandInOptions
 
     /// <summary>How fast the app-token source answers; tests keep the options and slow it.</summary>
     public Social.SocialPace SocialPace { get; init; } = new();
+    /// <summary>When above 0, a silver tournament starts as the server starts, with phases of this many minutes (tests and demos).</summary>
+    public int TournamentNowMinutes { get; init; }
 
     /// <summary>The maintenance flag file's switch; tests keep the options and flip it while the server runs.</summary>
     public MaintenanceSwitch Maintenance { get; init; } = new();

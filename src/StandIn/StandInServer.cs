@@ -76,6 +76,10 @@ public sealed class StandInServer : IAsyncDisposable
     /// <summary>The maintenance flag file's switch (<see cref="StandInOptions.Maintenance"/>).</summary>
     public Rest.MaintenanceSwitch Maintenance => _options.Maintenance;
 
+    /// <summary>Starts a tournament of <paramref name="tier"/> now, with phases of <paramref name="phaseMinutes"/>; returns its id.</summary>
+    public string StartTournamentNow(string tier, int phaseMinutes) =>
+        Tournaments.TournamentBook.Open(_options.DataFolder, _options.Clock, _options.Log).StartNow(tier, phaseMinutes).Id;
+
     /// <summary>The Socket.IO game server: its handlers, connections and rooms.</summary>
     public SocketServer Realtime { get; }
 
@@ -98,6 +102,7 @@ public sealed class StandInServer : IAsyncDisposable
         new Files.ProfanityListEndpoint(),
         new Shop.ShopGroup(),
         new Social.SocialGroup(),
+        new Tournaments.TournamentEndpoints(),
     ];
 
     /// <summary>Starts listening on 127.0.0.1; returns once the port is bound.</summary>
@@ -131,6 +136,7 @@ public sealed class StandInServer : IAsyncDisposable
             throw;
         }
         var server = new StandInServer(app, stopping, realtime, options);
+        if (options.TournamentNowMinutes > 0) server.StartTournamentNow("silver", options.TournamentNowMinutes);
         options.Log.Info($"<color=green>Stand-in listening on {server.BaseAddress}</color>");
         return server;
     }

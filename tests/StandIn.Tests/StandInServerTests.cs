@@ -46,6 +46,8 @@ public sealed class StandInServerTests
     [InlineData("--port 70000", "--port takes a number from 0 to 65535 (0 picks a free port)")]
     [InlineData("--port -1", "--port takes a number from 0 to 65535 (0 picks a free port)")]
     [InlineData("--verbose", "unknown option --verbose")]
+    [InlineData("--tournament-now 0", "--tournament-now takes the minutes of each phase (1 or more)")]
+    [InlineData("--tournament-now soon", "--tournament-now takes the minutes of each phase (1 or more)")]
     [InlineData("--help", "")]
     public void A_bad_command_line_is_refused_with_the_reason(string args, string reason)
     {

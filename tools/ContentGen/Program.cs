@@ -14,4 +14,6 @@ foreach (var theme in themes)
 SpriteWriter.WriteAll(Path.Combine(contentDir, "Game_Icons"), GameIcons.All(ThemeCatalog.Lobby()));
 // The stand-in's identity-provider pictures live beside its code, not in the game's content.
 SpriteWriter.WriteAll(Path.Combine(contentDir, "..", "src", "StandIn", "Social", "Data"), SocialPictures.All());
+SpriteWriter.WriteAll(Path.Combine(contentDir, "TournamentTypeLogos"), TournamentArt.Logos());
+SpriteWriter.WriteAll(Path.Combine(contentDir, "Tournament_Globe"), TournamentArt.Globes());
 Console.WriteLine($"Wrote {sprites.Count} sprites, {sounds.Count} sounds and {themes.Count} slot themes to {contentDir}");

@@ -23,6 +23,13 @@ public sealed class DashboardGamesPanel : Behaviour
         LobbyPopUps.WhenBuilt(LobbyPopUps.SpecialDeals, () => ApiCalling.instance?.FunctionToGetSpecialPackagesApi());
     }
 
+    /// <summary>The tournament window: the upcoming list's reply opens it.</summary>
+    public void TournamentsBtnClick()
+    {
+        CommonPopUpsManager.PlayButtonTap();
+        ApiCalling.instance?.FunctionToGetUpcomingTournaments();
+    }
+
     public void OtherGamesBtnClick()
     {
         CommonPopUpsManager.PlayButtonTap();

@@ -127,11 +127,12 @@ internal static class LobbyScreen
     private static void BuildGamesPanel(GameObject screen)
     {
         var games = screen.FindChild("Header")!.GetComponent<DashboardGamesPanel>()!;
-        var panel = LobbyUi.Rect(screen, "GamesPanel", Left, new Vector2(24, 0), new Vector2(170, 560)).GameObject;
-        LobbyUi.Image(panel, "Plate", "Sprites/panel", Center, Vector2.Zero, new Vector2(170, 560)).RaycastTarget = false;
-        LobbyUi.IconButton(panel, "ShopButton", "Sprites/icon_shop", "SHOP", Center, new Vector2(0, 170), 104, games.ShopBtnClick);
-        LobbyUi.IconButton(panel, "SpecialDealButton", "Sprites/icon_gift", "DEALS", Center, new Vector2(0, 10), 104, games.SpecialDealBtnClick);
-        LobbyUi.IconButton(panel, "OtherGamesButton", "Sprites/icon_games", "MORE GAMES", Center, new Vector2(0, -150), 104, games.OtherGamesBtnClick);
+        var panel = LobbyUi.Rect(screen, "GamesPanel", Left, new Vector2(24, 0), new Vector2(170, 640)).GameObject;
+        LobbyUi.Image(panel, "Plate", "Sprites/panel", Center, Vector2.Zero, new Vector2(170, 640)).RaycastTarget = false;
+        LobbyUi.IconButton(panel, "ShopButton", "Sprites/icon_shop", "SHOP", Center, new Vector2(0, 225), 96, games.ShopBtnClick);
+        LobbyUi.IconButton(panel, "SpecialDealButton", "Sprites/icon_gift", "DEALS", Center, new Vector2(0, 80), 96, games.SpecialDealBtnClick);
+        LobbyUi.IconButton(panel, "TournamentsButton", "Sprites/icon_trophy", "TOURNAMENTS", Center, new Vector2(0, -65), 96, games.TournamentsBtnClick);
+        LobbyUi.IconButton(panel, "OtherGamesButton", "Sprites/icon_games", "MORE GAMES", Center, new Vector2(0, -210), 96, games.OtherGamesBtnClick);
     }
 
     private static GameObject BuildThemeList(GameObject screen)

@@ -15,12 +15,15 @@ internal static class UnservedEndpoints
     public static void Map(StandInRoutes routes)
     {
         var log = routes.Options.Log;
-        routes.Api.MapFallback("{**path}", context =>
-        {
-            var path = LogText.Clip(context.Request.Path.Value ?? "");
-            log.Error($"<color=red>REST {context.Request.Method} {path} is not served by the stand-in</color>");
-            var reply = RestReply.Envelope(ApiName, "404", $"The stand-in does not serve {context.Request.Method} {path}", new JObject());
-            return RestReply.WriteAsync(context, reply, StatusCodes.Status404NotFound);
-        });
+        routes.Api.MapFallback("{**path}", context => WriteAsync(context, log));
+    }
+
+    /// <summary>The reply to a path no route serves (also for the paths a catch-all route takes but does not serve).</summary>
+    public static Task WriteAsync(HttpContext context, Platform.Logging.Log log)
+    {
+        var path = LogText.Clip(context.Request.Path.Value ?? "");
+        log.Error($"<color=red>REST {context.Request.Method} {path} is not served by the stand-in</color>");
+        var reply = RestReply.Envelope(ApiName, "404", $"The stand-in does not serve {context.Request.Method} {path}", new JObject());
+        return RestReply.WriteAsync(context, reply, StatusCodes.Status404NotFound);
     }
 }

@@ -106,7 +106,7 @@ public sealed class RestEndpointsTests
     }
 
     [Theory]
-    [InlineData("POST", "v1/requestSite/tournament/upcoming")]
+    [InlineData("POST", "v1/requestSite/tournament/history")]
     [InlineData("GET", "v1/club/member//chat-list")]
     public async Task A_path_not_served_yet_gets_a_clear_error_envelope(string method, string path)
     {

@@ -7,7 +7,20 @@ static class UiSounds
 {
     public static IEnumerable<Sound> All() =>
         [new("button_tap", ButtonTap), new("popup_open", PopupOpen), new("popup_close", PopupClose), new("coin", Coin),
-            new("purchase_success", PurchaseSuccess)];
+            new("purchase_success", PurchaseSuccess), new("tournament_target_hit", TargetHit)];
+
+    /// <summary>A fanfare for a reached tournament target: three quick rising bells and a held chord with a shimmer.</summary>
+    private static float[] TargetHit()
+    {
+        var mix = new Mix(1.4);
+        int[] rise = [79, 83, 86];
+        for (var i = 0; i < rise.Length; i++)
+            mix.Add(Tone(Note(rise[i]), 0.35, Envelopes.Pluck(0.14), Timbre.Bell), i * 0.08, 0.6);
+        foreach (var note in new[] { 79, 83, 86, 91 })
+            mix.Add(Tone(Note(note), 0.9, Envelopes.Adsr(0.01, 0.15, 0.55, 0.35, 0.4), Timbre.Pad), 0.26, 0.28);
+        mix.Add(BandPass(Noise(0.6, Envelopes.Adsr(0.05, 0.1, 0.4, 0.3, 0.2), 11), t => 6000 + 4000 * t), 0.26, 0.18);
+        return mix.Finish(0.85);
+    }
 
     /// <summary>A soft wooden pop: a quick downward blip over a tiny click.</summary>
     private static float[] ButtonTap() => new Mix(0.09)

@@ -64,6 +64,9 @@ public sealed partial class CommonPopUpsManager
         Casino.Shop.BoughtChipsPackageScript.PopUpIndex => Casino.Shop.BoughtChipsPackageScript.Build(builder, entry),
         Casino.Lobby.LostFreeSpinPanelScript.PopUpIndex => Casino.Lobby.LostFreeSpinPanelScript.Build(builder, entry),
         Casino.Lobby.SoundSfxPopUpManager.PopUpIndex => Casino.Lobby.SoundSfxPopUpManager.Build(builder, entry),
+        Casino.Tournaments.TournamentsManagement.PopUpIndex => Casino.Tournaments.TournamentsManagement.Build(builder, entry),
+        Casino.Tournaments.TournamentTaskHitPanel.PopUpIndex => Casino.Tournaments.TournamentTaskHitPanel.Build(builder, entry),
+        Casino.Tournaments.TournamentRewardScript.PopUpIndex => Casino.Tournaments.TournamentRewardScript.Build(builder, entry),
         _ => null,
     };
 }

@@ -37,7 +37,7 @@ public sealed class GamePopUpManager : Behaviour, IPopUpManager
         manager.GameObject.AddComponent<Canvas>().SortOrder = table.gameSortOrder;
         var builder = new PopUpBuilder(manager.GameObject, table.art);
         foreach (var entry in tutorial ? table.tutorial : table.game)
-            manager.GamePopUpUILists.Add((tutorial ? Casino.Login.TutorialPopUps.BuildPanel(builder, entry) : BuildPanel(builder, entry))?.GameObject);
+            manager.GamePopUpUILists.Add(tutorial ? Casino.Login.TutorialPopUps.BuildPanel(builder, entry)?.GameObject : BuildSlotPanel(builder, entry, table.art));
         return manager;
     }
 
@@ -109,6 +109,12 @@ public sealed class GamePopUpManager : Behaviour, IPopUpManager
         close.Finish();
         CommonPopUpsManager.mReelAreaTouchRestore?.Invoke();
     }
+
+    /// <summary>The slot scene's panels: the plain tournament notice, else a fading panel.</summary>
+    private static GameObject? BuildSlotPanel(PopUpBuilder builder, PopUpEntry entry, PopUpArt art) =>
+        entry.index == Casino.Tournaments.TournamentPhaseOverPanel.PopUpIndex
+            ? Casino.Tournaments.TournamentPhaseOverPanel.Build(builder, entry, art)
+            : BuildPanel(builder, entry)?.GameObject;
 
     /// <summary>The panels built so far, by index of the slot scene's list.</summary>
     private static PopUpPanel? BuildPanel(PopUpBuilder builder, PopUpEntry entry) => entry.index switch

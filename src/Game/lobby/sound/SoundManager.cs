@@ -31,6 +31,7 @@ public sealed class SoundManager : Behaviour
     public AudioSource PurchaseSuccessSound = null!;
     public AudioSource WOCSPSinSound = null!;
     public AudioSource WOCSPSinWinSound = null!;
+    public AudioSource TournamentTargetHitSound = null!;
 
     /// <summary>The second child's source: the lobby music.</summary>
     public AudioSource LobbyMusic = null!;
@@ -46,6 +47,7 @@ public sealed class SoundManager : Behaviour
         manager.PurchaseSuccessSound = Source(shared.AddChild(nameof(PurchaseSuccessSound)), "Sounds/purchase_success.wav", AudioGroup.Effects, loop: false);
         manager.WOCSPSinSound = Source(shared.AddChild(nameof(WOCSPSinSound)), "Sounds/spin_start.wav", AudioGroup.Effects, loop: true);
         manager.WOCSPSinWinSound = Source(shared.AddChild(nameof(WOCSPSinWinSound)), "Sounds/win_big.wav", AudioGroup.Effects, loop: false);
+        manager.TournamentTargetHitSound = Source(shared.AddChild(nameof(TournamentTargetHitSound)), "Sounds/tournament_target_hit.wav", AudioGroup.Effects, loop: false);
         var music = root.AddChild(nameof(LobbyMusic));
         music.SetActive(false);
         manager.LobbyMusic = Source(music, "Sounds/lobby_music.wav", AudioGroup.Music, loop: true);
@@ -121,6 +123,9 @@ public sealed class SoundManager : Behaviour
 
     /// <summary>The purchase-success sound of the shop's result popups and the level-up popup.</summary>
     public static void PlayPurchaseSuccess() => PlayOnce(instance?.PurchaseSuccessSound);
+
+    /// <summary>The fanfare of a reached tournament target (popup 36).</summary>
+    public static void PlayTournamentTargetHit() => PlayOnce(instance?.TournamentTargetHitSound);
 
     private static void PlayOnce(AudioSource? source)
     {

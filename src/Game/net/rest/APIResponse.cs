@@ -79,6 +79,10 @@ public sealed partial class APIResponse : Behaviour
             case ApiCalling.CurrentAPIResponseEnum.GetPackages: PackagesReceived(data); break;
             case ApiCalling.CurrentAPIResponseEnum.GetSpecialPackages: SpecialPackagesReceived(data); break;
             case ApiCalling.CurrentAPIResponseEnum.PackagePurchase: PackagePurchaseReceived(data); break;
+            case ApiCalling.CurrentAPIResponseEnum.Upcoming_Tournaments: UpcomingTournamentsReceived(data); break;
+            case ApiCalling.CurrentAPIResponseEnum.LiveTournament: LiveTournamentReceived(data); break;
+            case ApiCalling.CurrentAPIResponseEnum.CurrentTournamentStatus: CurrentTournamentStatusReceived(data); break;
+            case ApiCalling.CurrentAPIResponseEnum.CurrentTournamentReward: CurrentTournamentRewardReceived(data); break;
             default:
                 Unhandled(responseEnum, data);
                 break;

@@ -19,6 +19,7 @@ internal sealed class GameServer
         Realtime = routes.Realtime;
         Seating = new RoomSeating(this);
         Slots = Lobby.SlotCatalog.Open(folder);
+        Tournaments = StandIn.Tournaments.TournamentBook.Open(folder, routes.Options.Clock, Log);
     }
 
     /// <summary>The slot catalogue: a room's slot id is a catalogue id.</summary>
@@ -27,6 +28,9 @@ internal sealed class GameServer
     /// <summary>The catalogue's record of the slot, or just its id as id and name when the catalogue has no such slot.</summary>
     public JObject SlotDetails(string slotId) =>
         Slots.Find(slotId) is { } slot ? Lobby.DashboardEndpoint.SlotDetail(slot) : new JObject { ["_id"] = slotId, ["slot_name"] = slotId };
+
+    /// <summary>The operator's tournaments: who may join a tournament room, and the hits its syncs count.</summary>
+    public StandIn.Tournaments.TournamentBook Tournaments { get; }
 
     public PlayerStore Players { get; }
 

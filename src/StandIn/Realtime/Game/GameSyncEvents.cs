@@ -34,16 +34,29 @@ internal static class GameSyncEvents
             game.Refused(connection, eventName, bookingRefusal!);
             return;
         }
-        Booked(game, connection, sync!, booking);
+        Booked(game, connection, sync!, booking, eventName == SyncTournament ? TournamentHit(game, request!, playerId!, sync!) : default);
     }
 
-    private static void Booked(GameServer game, SocketConnection connection, SyncRequest sync, Booking booking)
+    /// <summary>What a tournament sync counts: only for the seat's own tournament room and slot (see <see cref="StandIn.Tournaments.TournamentBook.CountHit"/>).</summary>
+    private static StandIn.Tournaments.TournamentBook.Hit TournamentHit(GameServer game, JObject request, string playerId, SyncRequest sync)
+    {
+        var tournament = GameRequest.Text(request, "tournament_id") ?? "";
+        if (!sync.IsWin || game.Seats.SeatOf(playerId)?.Room.Pool is not { Kind: RoomKind.Tournament } pool || pool.Key != tournament) return default;
+        return game.Tournaments.CountHit(playerId, tournament, GameRequest.Text(request, "phase_name") ?? "", pool.SlotId,
+            GameRequest.Text(request, "target_flag") ?? "", sync.ChipsEarned, sync.BigWins, sync.TotalJackpots);
+    }
+
+    private static void Booked(GameServer game, SocketConnection connection, SyncRequest sync, Booking booking, StandIn.Tournaments.TournamentBook.Hit hit)
     {
         var player = booking.After;
         if (booking.IsSecondWin)
             game.Log.Error($"<color=red>Socket connection #{connection.Number}: second win booking for one spin: player {player.Id} booked a win of {sync.ChipsEarned} chips with no bet since its last win</color>");
         var room = game.Seats.SeatOf(player.Id)?.Room;
-        connection.Emit(SyncAnswers.GameSynced, SyncAnswers.Synced(booking, room, room is null ? [] : game.PlayersIn(room)));
+        var answer = SyncAnswers.Synced(booking, room, room is null ? [] : game.PlayersIn(room));
+        answer["data"]!["result"]!["current_target_completed"] = hit.TargetCompleted ? "true" : "";
+        answer["data"]!["result"]!["phase2_time_completed"] = hit.Phase2TimeCompleted;
+        answer["data"]!["result"]!["phase2_completed"] = hit.Phase2Completed;
+        connection.Emit(SyncAnswers.GameSynced, answer);
         if (room is not null) game.Realtime.EmitToRoom(room.Id, SyncAnswers.PlayerGameSynced, SyncAnswers.OtherSynced(room, player), except: connection);
     }
 }

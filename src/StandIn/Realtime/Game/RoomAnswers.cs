@@ -13,13 +13,14 @@ internal static class RoomAnswers
     public const string UserBack = "user_back";
 
     /// <summary>"user_joined": the room as its new occupant sees it; <paramref name="others"/> are the other seated players.</summary>
-    public static JObject Joined(SlotRoom room, Player player, IEnumerable<Player> others, RoomTuning tuning, JObject slotDetails)
+    public static JObject Joined(SlotRoom room, Player player, IEnumerable<Player> others, RoomTuning tuning, JObject slotDetails,
+        bool phase2TimeCompleted = false)
     {
         var result = new JObject
         {
             ["room_id"] = room.Id,
             ["level_percentage"] = LevelRule.Progress(player).Percentage,
-            ["phase2_time_completed"] = false,
+            ["phase2_time_completed"] = phase2TimeCompleted,
             ["slot_roller"] = room.Pool.Kind == RoomKind.Slot ? room.Pool.Key : "",
             ["slot_details"] = slotDetails,
             ["own_details"] = PlayerJson.RoomDetail(player),

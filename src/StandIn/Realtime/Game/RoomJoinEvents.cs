@@ -47,7 +47,11 @@ internal static class RoomJoinEvents
     private static GameRefusal? TournamentJoin(GameServer game, SocketConnection connection, Player player, JObject request, string slotId)
     {
         if (GameRequest.Text(request, "tournament_id") is not { Length: > 0 } tournament) return new GameRefusal(403, NotEligibleText, "no tournament_id text");
-        game.Seating.JoinPool(connection, player, new RoomPool(RoomKind.Tournament, slotId, tournament));
+        var pool = new RoomPool(RoomKind.Tournament, slotId, tournament);
+        var seatedThere = game.Seats.SeatOf(player.Id)?.Room.Pool == pool;
+        var (refused, timeUp, reason) = game.Tournaments.Admit(player.Id, tournament, GameRequest.Text(request, "phase_name") ?? "", slotId, seatedThere);
+        if (refused is not null) return new GameRefusal(403, refused, reason);
+        game.Seating.JoinPool(connection, player, pool, timeUp);
         return null;
     }
 

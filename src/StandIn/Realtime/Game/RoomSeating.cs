@@ -13,9 +13,9 @@ internal sealed class RoomSeating(GameServer game)
     private readonly object _moving = new();
 
     /// <summary>Seats the player in the pool: its own seat when it holds one there, else a free seat (leaving any other room first).</summary>
-    public void JoinPool(SocketConnection connection, Player player, RoomPool pool)
+    public void JoinPool(SocketConnection connection, Player player, RoomPool pool, bool phase2TimeCompleted = false)
     {
-        lock (_moving) JoinPoolAlone(connection, player, pool);
+        lock (_moving) JoinPoolAlone(connection, player, pool, phase2TimeCompleted);
     }
 
     /// <summary>Seats the player in the named room: its own seat when it holds one there; a refusal when the room is full or gone.</summary>
@@ -47,16 +47,16 @@ internal sealed class RoomSeating(GameServer game)
         }
     }
 
-    private void JoinPoolAlone(SocketConnection connection, Player player, RoomPool pool)
+    private void JoinPoolAlone(SocketConnection connection, Player player, RoomPool pool, bool phase2TimeCompleted)
     {
         var seat = game.Seats.SeatOf(player.Id);
         if (seat?.Room.Pool == pool)
         {
-            Seated(connection, player, seat, isNew: false);
+            Seated(connection, player, seat, isNew: false, phase2TimeCompleted);
             return;
         }
         Vacate(player, seat);
-        Seated(connection, player, game.Seats.SitInPool(player.Id, pool), isNew: true);
+        Seated(connection, player, game.Seats.SitInPool(player.Id, pool), isNew: true, phase2TimeCompleted);
     }
 
     private GameRefusal? JoinRoomAlone(SocketConnection connection, Player player, SlotRoom room)
@@ -75,12 +75,12 @@ internal sealed class RoomSeating(GameServer game)
         return null;
     }
 
-    private void Seated(SocketConnection connection, Player player, Seat seat, bool isNew)
+    private void Seated(SocketConnection connection, Player player, Seat seat, bool isNew, bool phase2TimeCompleted = false)
     {
         TakeSocketRoom(connection, player.Id, seat.Room);
         if (isNew) game.Realtime.EmitToRoom(seat.Room.Id, RoomAnswers.PlayerJoined, RoomAnswers.Status(seat.Room, player), except: connection);
         connection.Emit(RoomAnswers.UserJoined, RoomAnswers.Joined(seat.Room, player, game.PlayersIn(seat.Room, except: player.Id), game.Tuning,
-            game.SlotDetails(seat.Room.Pool.SlotId)));
+            game.SlotDetails(seat.Room.Pool.SlotId), phase2TimeCompleted));
         game.Log.Info($"Socket connection #{connection.Number}: player {player.Id} {(isNew ? "seated" : "kept its seat")} in room {seat.Room.Id} (seat {seat.Number})");
     }
 

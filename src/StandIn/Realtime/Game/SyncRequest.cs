@@ -8,7 +8,7 @@ namespace StandIn.Realtime.Game;
 /// texts of decimal digits; anything else (a sign, a blank, a fraction, a JSON number, a value
 /// beyond 64 bits) is refused, and so is a "chips_flag" other than "loss" or "win".
 /// </summary>
-internal sealed record SyncRequest(string ChipsFlag, long ChipsEarned, long ChipsSpent, bool FreeSpin)
+internal sealed record SyncRequest(string ChipsFlag, long ChipsEarned, long ChipsSpent, bool FreeSpin, long BigWins = 0, long TotalJackpots = 0)
 {
     public const string Loss = "loss";
     public const string Win = "win";
@@ -28,7 +28,7 @@ internal sealed record SyncRequest(string ChipsFlag, long ChipsEarned, long Chip
             if (AmountRefusal(GameRequest.Text(payload, AmountKeys[i]), out amounts[i]) is { } refusal)
                 return (null, $"{AmountKeys[i]} {refusal}");
         }
-        return (new SyncRequest(flag, amounts[0], amounts[1], GameRequest.Text(payload, "free_spin") == "true"), null);
+        return (new SyncRequest(flag, amounts[0], amounts[1], GameRequest.Text(payload, "free_spin") == "true", amounts[2], amounts[3]), null);
     }
 
     private static string? AmountRefusal(string? text, out long amount)

@@ -37,9 +37,9 @@ internal static class GameTable
     public static JObject Join(Player player, string slot = Slot, string roller = Low) => Payload(
         ("user_id", player.Id), ("slot_id", slot), ("socket_id", "socket"), ("session_id", player.SessionId), ("slot_roller", roller));
 
-    public static JObject JoinTournament(Player player, string tournament, string slot = Slot) => Payload(
+    public static JObject JoinTournament(Player player, string tournament, string slot = Slot, string phase = "silver_phase1") => Payload(
         ("session_id", player.SessionId), ("socket_id", "socket"), ("user_id", player.Id), ("slot_id", slot), ("tournament_id", tournament),
-        ("phase_name", "phase1"));
+        ("phase_name", phase));
 
     public static JObject JoinNamed(Player player, string roomId, string slot = Slot) => Payload(
         ("user_id", player.Id), ("slot_id", slot), ("room_id", roomId), ("slot_roller", "HIGH ROLLER"));

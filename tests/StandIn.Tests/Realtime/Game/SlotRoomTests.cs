@@ -63,7 +63,7 @@ public sealed class SlotRoomTests : IAsyncLifetime
     [InlineData("gameRequest", Slot, Low, true)]
     [InlineData("gameRequest", Slot, "HIGH ROLLER", false)]
     [InlineData("gameRequest", "64f0c0ffee00000000005108", Low, false)]
-    [InlineData("gameRequestTournament", Slot, "tournament-1", false)]
+    [InlineData("gameRequestTournament", "", "", false)]
     [InlineData("gameRequestOnAddMember", Slot, "", true)]
     public async Task A_join_seats_beside_a_player_only_in_the_same_pool_or_the_named_room(string eventName, string slot, string rollerOrTournament, bool together)
     {
@@ -73,7 +73,7 @@ public sealed class SlotRoomTests : IAsyncLifetime
 
         await bob.SendAsync(eventName, eventName switch
         {
-            "gameRequestTournament" => JoinTournament(Bob, rollerOrTournament, slot),
+            "gameRequestTournament" => LiveTournamentJoin(Bob),
             "gameRequestOnAddMember" => JoinNamed(Bob, adaRoom, slot),
             _ => Join(Bob, slot, rollerOrTournament),
         });
@@ -82,6 +82,14 @@ public sealed class SlotRoomTests : IAsyncLifetime
         Assert.Equal(together, bobRoom == adaRoom);
         if (together) Assert.Equal(Bob.Id, (string?)(await ada.ExpectAsync("player_joined"))["result"]!["user_details"]!["_id"]);
         await ada.ExpectNothingAsync(Ada);
+    }
+
+    /// <summary>A join of the first phase-1 target's slot of a silver tournament started now.</summary>
+    private JObject LiveTournamentJoin(StandIn.Players.Player player)
+    {
+        var id = _scope.Server.StartTournamentNow("silver", 5);
+        var slot = StandIn.Tournaments.TournamentBook.Open(_scope.DataFolder, TimeProvider.System, new Platform.Logging.Log()).Find(id)!.Phase1Targets[0].SlotId;
+        return JoinTournament(player, id, slot);
     }
 
     [Fact]
