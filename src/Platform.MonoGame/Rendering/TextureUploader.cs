@@ -5,7 +5,8 @@ namespace Platform.MonoGame.Rendering;
 
 /// <summary>
 /// Uploads an engine texture on its first draw (premultiplied) and keeps the GPU copy in
-/// <see cref="Texture.BackendHandle"/>. The graphics device disposes the copies when the window closes.
+/// <see cref="Texture.BackendHandle"/>; the decoded pixels of a texture that can read them again are
+/// not kept beside it. The graphics device disposes the copies when the window closes.
 /// </summary>
 internal sealed class TextureUploader : IDisposable
 {
@@ -25,9 +26,10 @@ internal sealed class TextureUploader : IDisposable
     {
         if (texture == null) return White;
         if (texture.BackendHandle is Texture2D uploaded && !uploaded.IsDisposed && uploaded.GraphicsDevice == _device) return uploaded;
-        var pixels = texture.Pixels;
-        var created = new Texture2D(_device, pixels.Width, pixels.Height, false, SurfaceFormat.Color) { Name = texture.Name };
-        created.SetData(Premultiplied.FromStraight(pixels.Rgba));
+        // A texture that can read its image again hands it over: premultiplied in place, then dropped.
+        var data = texture.HandOverPixels() is { } owned ? Premultiplied.InPlace(owned.Rgba) : Premultiplied.FromStraight(texture.Pixels.Rgba);
+        var created = new Texture2D(_device, texture.Width, texture.Height, false, SurfaceFormat.Color) { Name = texture.Name };
+        created.SetData(data);
         texture.BackendHandle = created;
         return created;
     }

@@ -96,7 +96,8 @@ public sealed class ResourceLibrary
         var slash = path.LastIndexOf('/');
         var name = path[(slash + 1)..];
         var entry = ManifestOf(slash < 0 ? "" : path[..slash]).Find(name);
-        var texture = new Texture(name, image);
+        // The window keeps its own copy once uploaded; the file is read again if the pixels are asked for.
+        var texture = new Texture(name, image, () => ReadImage(path));
         if (entry is null || !Fits(entry, image, path)) return new Sprite(name, texture);
         return new Sprite(name, texture, border: entry.Border, pivot: entry.Pivot);
     }
