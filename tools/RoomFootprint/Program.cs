@@ -7,6 +7,7 @@ using RoomFootprint;
 var theme = "SPACE";
 var settle = 10f;
 var headless = false;
+var startOnly = false;
 for (var i = 0; i < args.Length; i++)
 {
     switch (args[i])
@@ -14,8 +15,9 @@ for (var i = 0; i < args.Length; i++)
         case "--theme" when i + 1 < args.Length: theme = args[++i]; break;
         case "--settle" when i + 1 < args.Length && float.TryParse(args[++i], out var seconds): settle = seconds; break;
         case "--headless": headless = true; break;
+        case "--start-only": startOnly = true; break;
         default:
-            Console.Error.WriteLine("usage: RoomFootprint [--theme SPACE] [--settle 10] [--headless]");
+            Console.Error.WriteLine("usage: RoomFootprint [--theme SPACE] [--settle 10] [--headless] [--start-only]");
             return 2;
     }
 }
@@ -40,11 +42,13 @@ try
         app.Engine.DontDestroyOnLoad(walk.GameObject);
         walk.Theme = theme;
         walk.SettleSeconds = settle;
+        walk.StartOnly = startOnly;
         walk.Timeline = timeline;
         walk.Close = app.RequestStop;
         app.Run();
     }
     timeline.Print();
+    if (startOnly) return 0;
     if (walk.Measured is not { } measured)
     {
         Console.Error.WriteLine($"The walk stopped at {walk.Progress}; last log lines:\n{timeline.LastLines(20)}");

@@ -17,6 +17,9 @@ internal sealed class RoomWalk : Behaviour
 {
     public string Theme = "";
     public float SettleSeconds = 10f;
+
+    /// <summary>Close once frame 1 is drawn, for the start-up timeline alone.</summary>
+    public bool StartOnly;
     public Timeline Timeline = null!;
     public Action Close = () => { };
 
@@ -42,7 +45,8 @@ internal sealed class RoomWalk : Behaviour
             // The second update follows the first frame's draw and present.
             case Stage.FirstDraw:
                 Timeline.Mark("frame 1 drawn");
-                _stage = Stage.Lobby;
+                _stage = StartOnly ? Stage.Done : Stage.Lobby;
+                if (StartOnly) Close();
                 break;
             case Stage.Lobby when DailyBonus() is { ActiveInHierarchy: true } bonus:
                 if (Held(InLobby() && bonus.GetComponent<DailyBonusScript>()!.Speed_Boost_Btn.Interactable))
