@@ -24,7 +24,7 @@ public sealed class AppHost : IDisposable
 {
     public const string AppFolderName = "VlmCasino";
 
-    /// <summary>The shared sprites, decoded while the window comes up.</summary>
+    /// <summary>The shared sprites, decoded while the stand-in finishes its start.</summary>
     private const string SpriteFolder = "Sprites";
 
     /// <summary>The built-in resources, shipped beside the App.</summary>
