@@ -24,8 +24,11 @@ public sealed class AppHost : IDisposable
 {
     public const string AppFolderName = "VlmCasino";
 
-    /// <summary>The shared sprites, decoded while the window comes up.</summary>
+    /// <summary>The shared sprites, decoded while the stand-in finishes its start.</summary>
     private const string SpriteFolder = "Sprites";
+
+    /// <summary>The built-in resources, shipped beside the App.</summary>
+    private static string ContentFolder => Path.Combine(AppContext.BaseDirectory, "content");
 
     private readonly FileLogSink? _logFile;
     private readonly Task<EmbeddedStandIn?> _standIn;
@@ -89,15 +92,16 @@ public sealed class AppHost : IDisposable
     /// <summary>Waits for the stand-in, points the settings at it, installs the services and the game, and queues scene 0.</summary>
     private void InstallGame(AppSettingsSet settings, DataFolder dataFolder, bool standInPlayer)
     {
+        // The shared sprites decode on worker threads while the stand-in finishes its start.
+        ResourceLibrary.Install(Engine, ContentFolder).Prefetch(SpriteFolder);
         var standIn = _standIn.GetAwaiter().GetResult();
         standIn?.PointAt(settings);
         if (standInPlayer) standIn?.SignInLocalPlayer(dataFolder, Engine.Log);
         Engine.SetService(settings.Game);
-        PlatformSetup.Install(Engine, new PlatformOptions(settings.Engine, dataFolder, Path.Combine(AppContext.BaseDirectory, "content"), new SystemUrlOpener(Engine.Log))
+        PlatformSetup.Install(Engine, new PlatformOptions(settings.Engine, dataFolder, ContentFolder, new SystemUrlOpener(Engine.Log))
         {
             AudioOutput = Window?.AudioOutput,
         });
-        Engine.GetService<ResourceLibrary>().Prefetch(SpriteFolder);
         CasinoGame.Register(Engine);
         Engine.Scenes.LoadSceneAsync(0);
     }

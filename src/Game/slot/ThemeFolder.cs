@@ -52,12 +52,16 @@ internal sealed class ThemeFolder
     }
 
     /// <summary>The picture Sprites/<paramref name="name"/>.png, or null with one log line saying what is drawn <paramref name="instead"/>.</summary>
-    public Texture? Picture(string name, string instead) => ReadImage(name, instead) is { } image ? new Texture(name, image) : null;
+    public Texture? Picture(string name, string instead) => ReadImage(name, instead) is { } image ? FileTexture(name, image, instead) : null;
 
-    private Sprite? SymbolPicture(string name, float height) =>
-        ReadImage(name, "a plain cell of the symbol's colour is drawn") is { } image
-            ? new Sprite(name, new Texture(name, image), pixelsPerUnit: image.Height / height)
-            : null;
+    private Sprite? SymbolPicture(string name, float height)
+    {
+        const string instead = "a plain cell of the symbol's colour is drawn";
+        return ReadImage(name, instead) is { } image ? new Sprite(name, FileTexture(name, image, instead), pixelsPerUnit: image.Height / height) : null;
+    }
+
+    /// <summary>A texture of a picture file, which the window may drop once uploaded and read again from the file.</summary>
+    private Texture FileTexture(string name, ImageData image, string instead) => new(name, image, () => ReadImage(name, instead));
 
     /// <summary>The decoded picture, or null with one log line that says what is drawn <paramref name="instead"/>.</summary>
     private ImageData? ReadImage(string name, string instead)

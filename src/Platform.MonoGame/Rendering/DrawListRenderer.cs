@@ -51,6 +51,7 @@ internal sealed class DrawListRenderer : IDisposable
             else if (command.Kind == DrawKind.Triangles && command.IndexCount >= 3) DrawTriangles(command, scissor, list.Vertices.Count);
         }
         _text.Flush();
+        _textures.FrameDrawn();
     }
 
     public void Dispose()

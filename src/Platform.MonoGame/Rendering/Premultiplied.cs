@@ -17,9 +17,13 @@ internal static class Premultiplied
     }
 
     /// <summary>A premultiplied copy of straight RGBA bytes.</summary>
-    public static byte[] FromStraight(byte[] rgba)
+    public static byte[] FromStraight(byte[] rgba) => Premultiply(rgba, new byte[rgba.Length]);
+
+    /// <summary>Straight RGBA bytes premultiplied where they lie, for pixels the caller owns.</summary>
+    public static byte[] InPlace(byte[] rgba) => Premultiply(rgba, rgba);
+
+    private static byte[] Premultiply(byte[] rgba, byte[] result)
     {
-        var result = new byte[rgba.Length];
         for (var i = 0; i < rgba.Length; i += 4)
         {
             var a = rgba[i + 3];

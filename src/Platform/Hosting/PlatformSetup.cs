@@ -41,7 +41,8 @@ public static class PlatformSetup
         ParticleSimulator.Install(engine);
         AudioSystem.Install(engine, options.AudioOutput);
         WorldServices.Install(engine);
-        ResourceLibrary.Install(engine, options.ContentFolder);
+        // A host may have installed the library earlier, to start decoding while it opens.
+        if (engine.TryGetService<ResourceLibrary>() is null) ResourceLibrary.Install(engine, options.ContentFolder);
         if (options.Settings.ContentCatalogUrl.Length > 0 && engine.TryGetService<IDownloadableContent>() is null)
             engine.SetService<IDownloadableContent>(new HttpDownloadableContent(engine, options.Settings.ContentCatalogUrl,
                 options.DataFolder.PathOf(LocalDownloadableContent.CacheFolderName)));

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Platform.Drawing;
 using Platform.Hosting;
 using Platform.Logging;
@@ -15,6 +16,9 @@ namespace Platform.Resources;
 /// </summary>
 public sealed class ResourceLibrary
 {
+    /// <summary>Worker threads a prefetch decodes on.</summary>
+    private static readonly int PrefetchDecoders = Math.Clamp(Environment.ProcessorCount / 4, 1, 4);
+
     private readonly Log _log;
     private readonly Dictionary<string, Sprite?> _sprites = new(StringComparer.Ordinal);
     private readonly Dictionary<string, SpriteManifest> _manifests = new(StringComparer.Ordinal);
@@ -58,13 +62,19 @@ public sealed class ResourceLibrary
     public void Prefetch(string folder)
     {
         if (Resolve(folder) is not { } full || !Directory.Exists(full)) return;
+        var queue = new ConcurrentQueue<(string Path, string File)>();
         foreach (var file in Directory.EnumerateFiles(full, "*.png"))
         {
             var path = folder + "/" + Path.GetFileNameWithoutExtension(file);
             lock (_prefetchLock)
-                if (!_prefetched.TryAdd(path, null)) continue;
-            Task.Run(() => Keep(path, Decode(file)));
+                if (_prefetched.TryAdd(path, null)) queue.Enqueue((path, file));
         }
+        // A few decoders, not one task per file: the thread pool stays free for what starts beside them.
+        for (var i = 0; i < Math.Min(PrefetchDecoders, queue.Count); i++)
+            Task.Run(() =>
+            {
+                while (queue.TryDequeue(out var next)) Keep(next.Path, Decode(next.File));
+            });
     }
 
     private void Keep(string path, ImageData? image)
@@ -96,7 +106,8 @@ public sealed class ResourceLibrary
         var slash = path.LastIndexOf('/');
         var name = path[(slash + 1)..];
         var entry = ManifestOf(slash < 0 ? "" : path[..slash]).Find(name);
-        var texture = new Texture(name, image);
+        // The window keeps its own copy once uploaded; the file is read again if the pixels are asked for.
+        var texture = new Texture(name, image, () => ReadImage(path));
         if (entry is null || !Fits(entry, image, path)) return new Sprite(name, texture);
         return new Sprite(name, texture, border: entry.Border, pivot: entry.Pivot);
     }

@@ -1,4 +1,6 @@
+using System.Collections.Concurrent;
 using System.IO.Compression;
+using System.Runtime.ExceptionServices;
 using System.Security.Cryptography;
 using Platform.Logging;
 
@@ -22,18 +24,30 @@ internal static class ThemePackages
     {
         var target = Folder(dataFolder);
         Directory.CreateDirectory(target);
-        foreach (var slot in catalog.All())
+        var slots = catalog.All();
+        // Each package zips once, beside the others (the start waits for them); the catalogue is written after, one at a time.
+        var built = new ConcurrentDictionary<string, (long Size, string Sha256)>(StringComparer.Ordinal);
+        var packages = slots.Select(s => (Source: Path.Combine(contentFolder, FolderName, s.Package), File: Path.Combine(target, s.PackageFile)))
+            .Where(p => Directory.Exists(p.Source)).DistinctBy(p => p.File);
+        try
         {
-            var source = Path.Combine(contentFolder, FolderName, slot.Package);
-            if (!Directory.Exists(source))
+            Parallel.ForEach(packages, package =>
             {
-                log.Error($"<color=red>Stand-in content: no folder {FolderName}/{slot.Package} for \"{slot.Name}\"; it has no package</color>");
-                catalog.SetPackage(slot.Id, 0, "");
+                Zip(package.Source, package.File);
+                built[package.File] = (new FileInfo(package.File).Length, Sha256(package.File));
+            });
+        }
+        // A package that cannot be written fails the start as it did one at a time: with its own exception.
+        catch (AggregateException e) { ExceptionDispatchInfo.Throw(e.InnerExceptions[0]); }
+        foreach (var slot in slots)
+        {
+            if (built.TryGetValue(Path.Combine(target, slot.PackageFile), out var package))
+            {
+                catalog.SetPackage(slot.Id, package.Size, package.Sha256);
                 continue;
             }
-            var file = Path.Combine(target, slot.PackageFile);
-            Zip(source, file);
-            catalog.SetPackage(slot.Id, new FileInfo(file).Length, Sha256(file));
+            log.Error($"<color=red>Stand-in content: no folder {FolderName}/{slot.Package} for \"{slot.Name}\"; it has no package</color>");
+            catalog.SetPackage(slot.Id, 0, "");
         }
     }
 

@@ -150,6 +150,42 @@ public sealed class ResourceLibraryTests : IDisposable
         Assert.DoesNotContain(Logged, l => l.Contains('\n'));
     }
 
+    public static TheoryData<string, byte[]?, byte[], bool> HandOvers => new()
+    {
+        // What the file is once the window took the pixels, what Pixels then gives, and whether that is logged.
+        { "the same file", TinyPng.Encode(4, 2, Pixels), Pixels, false },
+        { "deleted", null, new byte[4 * 2 * 4], true },
+        { "damaged", [0x89, 0x50, 0x4E, 0x47, 1, 2, 3], new byte[4 * 2 * 4], true },
+        { "another size", TinyPng.Encode(2, 4, Pixels), new byte[4 * 2 * 4], false },
+    };
+
+    [Theory]
+    [MemberData(nameof(HandOvers))]
+    public void A_sprite_hands_its_pixels_to_the_window_and_reads_its_file_again_when_they_are_asked_for(string file, byte[]? after, byte[] read, bool logged)
+    {
+        var texture = _library.LoadSprite("Avatars/face")!.Texture;
+
+        var handed = texture.HandOverPixels();
+        handed!.Rgba.AsSpan().Clear();
+        if (after is null) File.Delete(Path.Combine(Content, "Avatars/face.png"));
+        else Write("Avatars/face.png", after);
+
+        Assert.True(read.SequenceEqual(texture.Pixels.Rgba), file);
+        Assert.Equal((4, 2, 4, 2), (texture.Width, texture.Height, texture.Pixels.Width, texture.Pixels.Height));
+        Assert.Equal(logged, Logged.Any(l => l.Contains("face.png", StringComparison.Ordinal)));
+        Assert.Same(texture.Pixels, texture.Pixels);
+    }
+
+    [Fact]
+    public void A_texture_without_a_file_keeps_its_pixels()
+    {
+        var image = new ImageData(4, 2, Pixels.ToArray());
+        var texture = new Texture("made", image);
+
+        Assert.Null(texture.HandOverPixels());
+        Assert.Same(image, texture.Pixels);
+    }
+
     [Fact]
     public void Text_and_bytes_load_by_their_full_path()
     {

@@ -16,6 +16,8 @@ public sealed class PremultipliedTests
 
         Assert.Equal(expected, Premultiplied.FromStraight(straight));
         Assert.Equal(source, straight);
+        Assert.Same(straight, Premultiplied.InPlace(straight));
+        Assert.Equal(expected, straight);
     }
 
     [Fact]
