@@ -5,6 +5,8 @@ using StandIn;
 var log = new Log(new ConsoleLogSink());
 if (args.FirstOrDefault() == StandIn.Rewards.AdminGiftCommand.Name)
     return StandIn.Rewards.AdminGiftCommand.Run(args[1..], StandInCommandLine.DefaultDataFolder(), log, Console.Out);
+if (StandIn.Support.SupportCommand.Handles(args.FirstOrDefault()))
+    return StandIn.Support.SupportCommand.Run(args[0], args[1..], StandInCommandLine.DefaultDataFolder(), log, Console.Out);
 if (!StandInCommandLine.TryParse(args, log, out var options, out var error))
 {
     if (error.Length > 0) Console.Error.WriteLine(error);

@@ -79,6 +79,9 @@ public sealed partial class APIResponse : Behaviour
             case ApiCalling.CurrentAPIResponseEnum.GetPackages: PackagesReceived(data); break;
             case ApiCalling.CurrentAPIResponseEnum.GetSpecialPackages: SpecialPackagesReceived(data); break;
             case ApiCalling.CurrentAPIResponseEnum.PackagePurchase: PackagePurchaseReceived(data); break;
+            case ApiCalling.CurrentAPIResponseEnum.CreateTicketForSupport: CreateTicketReceived(data); break;
+            case ApiCalling.CurrentAPIResponseEnum.ListOfTicket: TicketListReceived(data); break;
+            case ApiCalling.CurrentAPIResponseEnum.MessageOfEachTicket: TicketMessagesReceived(data); break;
             default:
                 Unhandled(responseEnum, data);
                 break;
