@@ -22,6 +22,7 @@ public sealed class EachTicketBtnScript : Behaviour
     {
         (count, user_id, message_by, question, status) = (ticket.count, ticket.user_id, ticket.message_by, ticket.question, ticket.status);
         _id.Value = ticket._id;
+        GameObject.Name = ticket._id;
         title.Value = ticket.title;
         redDotObj.SetActive(false);
         Engine.Log.Info("user_viewed " + ticket.user_viewed);
