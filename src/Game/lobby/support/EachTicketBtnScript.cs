@@ -18,6 +18,9 @@ public sealed class EachTicketBtnScript : Behaviour
     public string status = "";
     public int count;
 
+    // Rows are copies of a template, so each wires its own button.
+    protected override void Awake() => GetComponent<Button>()!.OnClick.AddListener(EachTicketButtonClick);
+
     public void Assign(TicketListData ticket)
     {
         (count, user_id, message_by, question, status) = (ticket.count, ticket.user_id, ticket.message_by, ticket.question, ticket.status);

@@ -64,7 +64,7 @@ public sealed partial class SupportSectionAnimation
         var holder = Holder(view);
         var plate = LobbyUi.Image(holder, "TicketRow", "Sprites/support_ticket_row", Centre, Vector2.Zero, new Vector2(RowWidth, 100));
         var row = plate.GameObject.AddComponent<EachTicketBtnScript>();
-        plate.GameObject.AddComponent<Button>().OnClick.AddListener(row.EachTicketButtonClick);
+        plate.GameObject.AddComponent<Button>();
         row.title = LobbyUi.Text(plate.GameObject, "title", "", 34, new Vector2(0, 0.5f), new Vector2(44, 0), new Vector2(820, 80));
         row.title.Alignment = TextAnchor.MiddleLeft;
         row._id = LobbyUi.Text(plate.GameObject, "_id", "", 24, new Vector2(1, 0.5f), new Vector2(-60, 0), new Vector2(420, 60));

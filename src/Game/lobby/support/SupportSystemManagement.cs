@@ -55,7 +55,8 @@ public sealed class SupportSystemManagement : Behaviour
         TicketId.SetActive(!empty);
         wantToAskSupportCentre.SetActive(empty);
         if (empty) TicketList.ClearRows();
-        else TicketList.StartCoroutine(TicketList.PopulateTicketList());
+        // Run here: the list may not be enabled yet while the popup is being switched on.
+        else StartCoroutine(TicketList.PopulateTicketList());
     }
 
     public void ReloadTicketList()

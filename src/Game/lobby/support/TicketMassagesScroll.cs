@@ -30,6 +30,7 @@ public sealed class TicketMassagesScroll : Behaviour
             row.GameObject.SetActive(true);
             row.Assign(message);
             yield return null;
+            row.separator.SetActive(true);
         }
         yield return new WaitForSeconds(0.2f);
         scrollView.VerticalNormalizedPosition = 0f;

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Casino.Lobby.Records;
 using Platform.Objects;
@@ -9,7 +8,7 @@ namespace Casino.Lobby;
 
 /// <summary>
 /// One message of a conversation: the player's bubble on the right or support's on the left (any
-/// other sender shows none), sized to its text, then its separator a frame later.
+/// other sender shows none), sized to its text; the list shows its separator a frame later.
 /// </summary>
 public sealed class TicketStatusMessage : Behaviour
 {
@@ -43,7 +42,6 @@ public sealed class TicketStatusMessage : Behaviour
         var row = this.EnsureRect();
         row.SizeDelta = new Vector2(row.SizeDelta.X, height + SeparatorRoom);
         separator.SetActive(false);
-        StartCoroutine(ShowSeparator());
     }
 
     /// <summary>The text's block and its bubble take the text's width (up to a limit) and the lines it wraps into; the bubble's height.</summary>
@@ -58,9 +56,4 @@ public sealed class TicketStatusMessage : Behaviour
         return lines + Padding;
     }
 
-    private IEnumerator ShowSeparator()
-    {
-        yield return null;
-        separator.SetActive(true);
-    }
 }

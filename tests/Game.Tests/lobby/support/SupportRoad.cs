@@ -42,14 +42,14 @@ internal static class SupportRoad
     {
         road.OpenSettings();
         road.Host.Click(Settings + "SupportSystemButton");
-        road.StepUntil("the support centre's list", () => LobbyRoad.PopUpShows(SupportSectionAnimation.PopUpIndex) && road.Host.IsShown(List) && Idle());
+        road.StepUntil("the support centre's list", () => LobbyRoad.PopUpShows(SupportSectionAnimation.PopUpIndex) && road.Shows(List) && Idle());
         road.Host.StepSeconds(0.5);
     }
 
     public static IReadOnlyList<GameObject> Children(this LobbyRoad road, string path) =>
         road.Host.Find(path).Children.Where(c => c.IsAlive).ToList();
 
-    public static bool Shows(this LobbyRoad road, string path) => road.Host.IsShown(path);
+    public static bool Shows(this LobbyRoad road, string path) => road.Host.IsShown(path.TrimEnd('/'));
 
     /// <summary>No request is on its way and the spinner is down.</summary>
     public static bool Idle() => Casino.Net.Rest.ApiCalling.instance is { IsIdle: true } && !Casino.Tests.Net.Rest.RestGame.SpinnerShows;
