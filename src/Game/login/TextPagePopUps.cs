@@ -43,12 +43,13 @@ public abstract class TextPagePopUp : PopUpPanel
     private static (ScrollRect, Text) ScrollingText(GameObject body)
     {
         var view = body.AddUiChild("ScrollWindow");
-        (view.SizeDelta, view.AnchoredPosition) = (new Vector2(860, 300), new Vector2(0, 20));
+        (view.SizeDelta, view.AnchoredPosition) = (new Vector2(880, 270), new Vector2(0, 2));
         view.GameObject.AddComponent<RectMask>();
         var text = LoginUi.Label(view.GameObject, "ContentText", "", 30, Vector2.Zero, Vector2.Zero, TextAnchor.UpperLeft);
         var rect = text.RectTransform;
         (rect.AnchorMin, rect.AnchorMax, rect.Pivot) = (new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1));
-        (rect.SizeDelta, rect.AnchoredPosition) = (Vector2.Zero, Vector2.Zero);
+        // A margin inside the mask, so a line's last letters are never cut.
+        (rect.SizeDelta, rect.AnchoredPosition) = (new Vector2(-60, 0), Vector2.Zero);
         text.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
         var scroll = view.GameObject.AddComponent<ScrollRect>();
         (scroll.Content, scroll.Viewport, scroll.Horizontal) = (rect, view, false);

@@ -8,8 +8,8 @@ namespace Casino.Lobby;
 // The menu: eight tiles in two rows of four, each an icon over its caption, and the close button.
 public sealed partial class SettingsPanelManager
 {
-    private const float TileSize = 236;
-    private const float Gap = 34;
+    private const float TileSize = 250;
+    private const float Gap = 30;
 
     internal static SettingsPanelManager Build(PopUpBuilder builder, PopUpEntry entry)
     {
@@ -45,7 +45,7 @@ public sealed partial class SettingsPanelManager
         var plate = LobbyUi.Image(body, name, "Sprites/settings_tile", centre, at, new Vector2(TileSize, TileSize));
         plate.GameObject.AddComponent<Button>().OnClick.AddListener(onClick);
         LobbyUi.Image(plate.GameObject, "Icon", icon, centre, new Vector2(0, 30), new Vector2(112, 112)).RaycastTarget = false;
-        var label = LobbyUi.Text(plate.GameObject, "Caption", caption, 27, centre, new Vector2(0, -72), new Vector2(TileSize - 24, 60));
+        var label = LobbyUi.Text(plate.GameObject, "Caption", caption, 25, centre, new Vector2(0, -76), new Vector2(TileSize - 30, 60));
         label.Color = LobbyUi.GoldText;
         return plate.GameObject;
     }

@@ -133,7 +133,7 @@ public sealed partial class SupportSectionAnimation
         var message = row.GameObject.AddComponent<TicketStatusMessage>();
         message.userReply = Bubble(row.GameObject, "UserBubble", "Sprites/support_bubble_user", 1, new Color(0.24f, 0.09f, 0.02f));
         message.adminReply = Bubble(row.GameObject, "AdminBubble", "Sprites/support_bubble_admin", 0, Color.White);
-        var line = LobbyUi.Image(row.GameObject, "separator", "Sprites/circle", new Vector2(0.5f, 0), new Vector2(0, 8), new Vector2(RowWidth - 200, 2));
+        var line = LobbyUi.Image(row.GameObject, "separator", null, new Vector2(0.5f, 0), new Vector2(0, 8), new Vector2(RowWidth - 200, 2));
         line.Color = new Color(1f, 0.82f, 0.35f, 0.25f);
         message.separator = line.GameObject;
         return row.GameObject;
