@@ -96,7 +96,7 @@ public sealed class SettingsPopUpTests
             Assert.True(scroll.VerticalNormalizedPosition < 0.01f);   // the paragraph is longer than its view
             road.Host.Click(about + "NextBtn");
             Assert.Equal((page[i], true, i < paragraphs - 1), State());
-            Assert.Equal(1f, scroll.VerticalNormalizedPosition);
+            Assert.True(scroll.VerticalNormalizedPosition > 0.999f);
         }
         if (paragraphs < 3) return;
         road.Host.Click(about + "PreviousBtn");

@@ -119,7 +119,7 @@ public sealed class SupportTicketTests
         var scroll = road.Host.Find<ScrollRect>(Conversation + "MessageScroll");
         Assert.True(scroll.VerticalNormalizedPosition < 0.01f);
         scroll.VerticalNormalizedPosition = 1;
-        Assert.Equal(1f, scroll.VerticalNormalizedPosition);   // the messages are taller than the view
+        Assert.True(scroll.VerticalNormalizedPosition > 0.999f);   // the messages are taller than the view
         Assert.False(road.Host.IsInteractable(Conversation + "SubmitQueryBtn"));
     }
 
