@@ -7,6 +7,8 @@ if (args.FirstOrDefault() == StandIn.Rewards.AdminGiftCommand.Name)
     return StandIn.Rewards.AdminGiftCommand.Run(args[1..], StandInCommandLine.DefaultDataFolder(), log, Console.Out);
 if (args.FirstOrDefault() == StandIn.Social.PushCommand.Name)
     return StandIn.Social.PushCommand.Run(args[1..], StandInCommandLine.DefaultDataFolder(), log, Console.Out);
+if (StandIn.Support.SupportCommand.Handles(args.FirstOrDefault()))
+    return StandIn.Support.SupportCommand.Run(args[0], args[1..], StandInCommandLine.DefaultDataFolder(), log, Console.Out);
 if (!StandInCommandLine.TryParse(args, log, out var options, out var error))
 {
     if (error.Length > 0) Console.Error.WriteLine(error);

@@ -103,6 +103,7 @@ public sealed class StandInServer : IAsyncDisposable
         new Shop.ShopGroup(),
         new Social.SocialGroup(),
         new Tournaments.TournamentEndpoints(),
+        new Support.SupportGroup(),
     ];
 
     /// <summary>Starts listening on 127.0.0.1; returns once the port is bound.</summary>

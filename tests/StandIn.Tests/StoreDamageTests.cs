@@ -12,7 +12,7 @@ public sealed class StoreDamageTests
     public static TheoryData<string, string> Damages()
     {
         var data = new TheoryData<string, string>();
-        foreach (var file in new[] { PlayerStore.FileName, SeatStore.FileName, SettingsStore.FileName })
+        foreach (var file in new[] { PlayerStore.FileName, SeatStore.FileName, SettingsStore.FileName, StandIn.Support.SupportStore.FileName })
         foreach (var damage in new[] { "random bytes", "truncated", "a folder", "read-only" })
             data.Add(file, damage);
         return data;

@@ -117,7 +117,7 @@ internal static class LobbyScreen
             var button = LobbyUi.IconButton(o, name, icon, caption, Center, new Vector2((i - (buttons.Length - 1) / 2f) * step, 16), 92, click);
             if (name == "SettingsButton")
             {
-                footer.RedDot_SupportObj = LobbyUi.Dot(button.GameObject, "RedDot_SupportObj", 26);
+                footer.RedDot_SupportObj = LobbyUi.Dot(button.GameObject, "RedDot_SupportObj", 34);
                 footer.RedDot_SupportObj.SetActive(false);
             }
         }

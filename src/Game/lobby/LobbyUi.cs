@@ -62,8 +62,7 @@ internal static class LobbyUi
     /// <summary>A red dot at the top right of a button.</summary>
     public static GameObject Dot(GameObject button, string name, float diameter)
     {
-        var dot = Image(button, name, "Sprites/circle", new Vector2(1, 1), new Vector2(diameter * 0.1f, diameter * 0.1f), new Vector2(diameter, diameter));
-        dot.Color = new Color(0.92f, 0.12f, 0.18f);
+        var dot = Image(button, name, "Sprites/red_dot", new Vector2(1, 1), new Vector2(diameter * 0.1f, diameter * 0.1f), new Vector2(diameter, diameter));
         dot.RaycastTarget = false;
         return dot.GameObject;
     }

@@ -10,7 +10,8 @@ namespace StandIn.Lobby;
 /// <summary>
 /// POST "requestSite/dashboard": the lobby of the player named by the form's "id": the player as
 /// the lobby sees them (chips, level, account state, the device the account is bound to), every
-/// slot of the catalogue in lobby order, and the player's support tickets (none are kept yet).
+/// slot of the catalogue in lobby order, and the player's support tickets (id and "user_viewed",
+/// latest activity first).
 /// An unknown or missing id gets "responseMessage" "404".
 /// </summary>
 internal static class DashboardEndpoint
@@ -21,10 +22,11 @@ internal static class DashboardEndpoint
     {
         var players = PlayerStore.Open(routes.Options.DataFolder);
         var log = routes.Options.Log;
-        routes.Api.MapPost("/requestSite/dashboard", context => DashboardAsync(context, players, catalog, log));
+        var support = Support.SupportStore.OpenIn(routes.Options.DataFolder, log);
+        routes.Api.MapPost("/requestSite/dashboard", context => DashboardAsync(context, players, catalog, support, log));
     }
 
-    private static async Task DashboardAsync(HttpContext context, PlayerStore players, SlotCatalog catalog, Log log)
+    private static async Task DashboardAsync(HttpContext context, PlayerStore players, SlotCatalog catalog, Support.SupportStore support, Log log)
     {
         if (await RestReply.ReadFormAsync(context, ApiName, log) is not { } form) return;
         var id = form["id"].ToString();
@@ -38,7 +40,7 @@ internal static class DashboardEndpoint
         {
             ["user_details"] = UserDetails(player),
             ["slot_details"] = new JArray(catalog.All().Select(SlotDetail)),
-            ["chkSupport"] = new JArray(),
+            ["chkSupport"] = new JArray(support.Tickets(player.Id).Select(t => new JObject { ["_id"] = t.Id, ["user_viewed"] = t.UserViewed })),
         };
         await RestReply.WriteAsync(context, RestReply.Envelope(ApiName, "200", RestReply.Success, data));
     }

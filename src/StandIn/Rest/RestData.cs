@@ -2,7 +2,7 @@ using Newtonsoft.Json.Linq;
 
 namespace StandIn.Rest;
 
-/// <summary>The data files built into the stand-in (Rest/Data): the country list, the store product ids, the default server settings and the text pages.</summary>
+/// <summary>The data files built into the stand-in (Rest/Data): the country list, the store product ids and the default server settings.</summary>
 internal static class RestData
 {
     public static JArray Countries() => (JArray)Load("countries.json");
@@ -10,9 +10,6 @@ internal static class RestData
     public static JArray InAppIds() => (JArray)Load("inapp-ids.json");
 
     public static JObject DefaultSettings() => (JObject)Load("settings.json");
-
-    /// <summary>The text pages by slug: a title and the paragraphs.</summary>
-    public static JObject Pages() => (JObject)Load("pages.json");
 
     private static JToken Load(string fileName)
     {

@@ -12,7 +12,6 @@ public sealed class RestEndpoints : IEndpointGroup
         CountryListEndpoint.Map(routes);
         ProfileEndpoint.Map(routes);
         LoginEndpoints.Map(routes);
-        PageEndpoint.Map(routes);
         MaintenanceEndpoint.Map(routes);
         UnservedEndpoints.Map(routes);
     }

@@ -23,7 +23,7 @@ public sealed class TextPageTests
         host.StepUntil("the privacy policy", () => LoginRoad.Shows(PrivacyPolicyPopUpManager.PopUpIndex), 240);
         host.StepSeconds(0.6);
 
-        (string, bool, bool) State() => (host.ReadText(Page + "ContentText"), host.Find(Page + "PreviousBtn").ActiveSelf, host.Find(Page + "NextBtn").ActiveSelf);
+        (string, bool, bool) State() => (host.ReadText(Page + "ScrollWindow/ContentText"), host.Find(Page + "PreviousBtn").ActiveSelf, host.Find(Page + "NextBtn").ActiveSelf);
         Assert.StartsWith("We keep what the game needs", State().Item1);
         Assert.Equal((false, true), (State().Item2, State().Item3));
         host.Click(Page + "NextBtn");

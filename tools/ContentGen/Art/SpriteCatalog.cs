@@ -18,6 +18,7 @@ static class SpriteCatalog
         .. Backgrounds.All(),
         .. FortuneWheel.All(),
         .. ShopArt.All(),
+        .. SupportArt.All(),
         .. Avatars.All(),
         .. TournamentArt.All(),
     ];

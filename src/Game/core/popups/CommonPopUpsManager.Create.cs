@@ -67,6 +67,8 @@ public sealed partial class CommonPopUpsManager
         Casino.Tournaments.TournamentsManagement.PopUpIndex => Casino.Tournaments.TournamentsManagement.Build(builder, entry),
         Casino.Tournaments.TournamentTaskHitPanel.PopUpIndex => Casino.Tournaments.TournamentTaskHitPanel.Build(builder, entry),
         Casino.Tournaments.TournamentRewardScript.PopUpIndex => Casino.Tournaments.TournamentRewardScript.Build(builder, entry),
+        Casino.Lobby.SettingsPanelManager.PopUpIndex => Casino.Lobby.SettingsPanelManager.Build(builder, entry),
+        Casino.Lobby.SupportSectionAnimation.PopUpIndex => Casino.Lobby.SupportSectionAnimation.Build(builder, entry),
         _ => null,
     };
 }

@@ -83,6 +83,9 @@ public sealed partial class APIResponse : Behaviour
             case ApiCalling.CurrentAPIResponseEnum.LiveTournament: LiveTournamentReceived(data); break;
             case ApiCalling.CurrentAPIResponseEnum.CurrentTournamentStatus: CurrentTournamentStatusReceived(data); break;
             case ApiCalling.CurrentAPIResponseEnum.CurrentTournamentReward: CurrentTournamentRewardReceived(data); break;
+            case ApiCalling.CurrentAPIResponseEnum.CreateTicketForSupport: CreateTicketReceived(data); break;
+            case ApiCalling.CurrentAPIResponseEnum.ListOfTicket: TicketListReceived(data); break;
+            case ApiCalling.CurrentAPIResponseEnum.MessageOfEachTicket: TicketMessagesReceived(data); break;
             default:
                 Unhandled(responseEnum, data);
                 break;

@@ -40,8 +40,11 @@ public sealed partial class ApiCalling
     public void FunctionToCallTicketList() =>
         Send(CurrentAPIResponseEnum.ListOfTicket, Apikeyname.AWS_LIST_OF_TICKETS, (Apikeyname.user_idForSupport, OwnId));
 
+    /// <summary>A ticket's messages; the own user id goes with it, so the operator shows a ticket to its owner only.</summary>
     public void FunctionToCallMessageOfEachTicket(string TicketID) =>
-        Send(CurrentAPIResponseEnum.MessageOfEachTicket, Apikeyname.AWS_MESSAGE_OF_EACH_TICKET, (Apikeyname.ticket_id, TicketID));
+        Send(CurrentAPIResponseEnum.MessageOfEachTicket, Apikeyname.AWS_MESSAGE_OF_EACH_TICKET,
+            (Apikeyname.ticket_id, TicketID),
+            (Apikeyname.user_idForSupport, OwnId));
 
     public void FunctionToGetUpcomingTournaments() =>
         Send(CurrentAPIResponseEnum.Upcoming_Tournaments, Apikeyname.AWS_UPCOMING_TOURNAMENTS, (Apikeyname.user_id, OwnId));

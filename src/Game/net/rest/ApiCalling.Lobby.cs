@@ -16,8 +16,11 @@ public sealed partial class ApiCalling
             (Apikeyname.PlayerUserId, OwnId));
 
     /// <summary>A text page: "about", "privacypolicy", "termsofservices" or "contact".</summary>
-    public void FunctionTocallCMSContentDetailsApi(string _slugType) =>
+    public void FunctionTocallCMSContentDetailsApi(string _slugType)
+    {
+        Engine.Log.Info("slug type: " + _slugType);
         Send(CurrentAPIResponseEnum.CMSContent, Apikeyname.AWS_get_CMS_Content_URL, (Apikeyname.Slug, _slugType));
+    }
 
     /// <summary>The daily bonus state; no indicator.</summary>
     public void FunctionTocallDailySpinGetApi() =>

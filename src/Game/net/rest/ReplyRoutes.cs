@@ -59,7 +59,8 @@ internal static class ReplyRoutes
         ["Map Details"] = new(WheelOFChanceGetMap, R, ErrorText),
         ["save map"] = new(WheelOfChanceSetMap, R, ErrorText),
         ["save category"] = new(WheelOfChanceSaveData, R, ErrorText),
-        ["support center"] = new(CreateTicketForSupport, R, ConnectText),
+        // A refused ticket is the operator's answer, not a lost connection.
+        ["support center"] = new(CreateTicketForSupport, R, ErrorText),
         ["ticket list"] = new(ListOfTicket, CodeText200, ErrorText),
         ["message of a ticket"] = new(MessageOfEachTicket, CodeText200, ErrorText),
         ["setting data"] = new(Admin_FreeChip_Data, R, Resend),

@@ -175,7 +175,7 @@ public sealed class ReplyRouterTests
     [InlineData("{'api_Name':'countryList','responseMessage':'500'}", GenericPopUpPanelScript.CouldNotConnect)]
     [InlineData("{'api_Name':'club create','responseMessage':200}", GenericPopUpPanelScript.CouldNotConnect)]
     [InlineData("{'api_Name':'club-guards'}", GenericPopUpPanelScript.CouldNotConnect)]
-    [InlineData("{'api_Name':'support center','responseMessage':'201'}", GenericPopUpPanelScript.CouldNotConnect)]
+    [InlineData("{'api_Name':'support center','responseMessage':'400'}", GenericPopUpPanelScript.ErrorReceived)]
     [InlineData("{'api_Name':'live tournament','message':'This Tournament is not live'}", GenericPopUpPanelScript.NotLive)]
     [InlineData("{'api_Name':'live tournament','responseMessage':'500','message':'This Tournament is not live '}", GenericPopUpPanelScript.ErrorReceived)]
     public void A_failed_reply_shows_its_text(string body, string text)

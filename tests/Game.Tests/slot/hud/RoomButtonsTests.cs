@@ -63,13 +63,12 @@ public sealed class RoomButtonsTests
     }
 
     [Fact]
-    public void Chat_emoji_and_settings_without_their_panels_block_neither_the_spins_nor_the_reels()
+    public void Chat_and_emoji_without_their_panels_block_neither_the_spins_nor_the_reels()
     {
         using var room = GameHost.InHudRoom();
 
         room.Host.Click(GameHost.HudDefault + "/Left/ChatButton");
         room.Host.Click(GameHost.HudDefault + "/Left/EmojiButton");
-        room.Host.Click(GameHost.HudDefault + "/Left/SettingsButton");
 
         Assert.Equal((true, true), (room.Hud.isChatClosed, room.Hud.isEmojiClosed));
         Assert.True(ReelTouch(room).Enabled);

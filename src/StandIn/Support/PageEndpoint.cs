@@ -2,8 +2,9 @@ using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Newtonsoft.Json.Linq;
 using Platform.Logging;
+using StandIn.Rest;
 
-namespace StandIn.Rest;
+namespace StandIn.Support;
 
 /// <summary>
 /// POST "page/get-page": the text page of the form's "slug" ("about", "privacypolicy",
@@ -14,33 +15,32 @@ internal static class PageEndpoint
 {
     public const string ApiName = "CMS Detail";
 
-    public static void Map(StandInRoutes routes)
+    public static void Map(StandInRoutes routes, SupportStore store)
     {
-        var pages = RestData.Pages();
         var log = routes.Options.Log;
-        routes.Api.MapPost("/page/get-page", context => PageAsync(context, pages, log));
+        routes.Api.MapPost("/page/get-page", context => PageAsync(context, store, log));
     }
 
-    private static async Task PageAsync(HttpContext context, JObject pages, Log log)
+    private static async Task PageAsync(HttpContext context, SupportStore store, Log log)
     {
         if (await RestReply.ReadFormAsync(context, ApiName, log) is not { } form) return;
         var slug = form["slug"].ToString();
-        if (pages[slug] is not JObject page)
+        if (store.Page(slug) is not { } page)
         {
             log.Error($"<color=red>REST page/get-page: no page \"{LogText.Clip(slug)}\"</color>");
             await RestReply.WriteAsync(context, RestReply.Envelope(ApiName, "404", "Page not found", new JObject()), StatusCodes.Status404NotFound);
             return;
         }
-        await RestReply.WriteAsync(context, RestReply.Envelope(ApiName, "200", RestReply.Success, Data(slug, page)));
+        await RestReply.WriteAsync(context, RestReply.Envelope(ApiName, "200", RestReply.Success, Data(page)));
     }
 
-    private static JObject Data(string slug, JObject page) => new()
+    private static JObject Data(SupportPage page) => new()
     {
-        ["_id"] = "page-" + slug,
+        ["_id"] = "page-" + page.Slug,
         ["__v"] = "0",
         ["status"] = "active",
-        ["description"] = new JArray(((JArray)page["description"]!).Select(d => new JObject { ["desc"] = d })),
-        ["slug"] = slug,
-        ["title"] = page["title"],
+        ["description"] = new JArray(page.Paragraphs.Select(d => new JObject { ["desc"] = d })),
+        ["slug"] = page.Slug,
+        ["title"] = page.Title,
     };
 }
