@@ -35,7 +35,7 @@ public sealed class TemplateHolderScrolling : Behaviour
 
     private void CannedRow(string line, int index)
     {
-        var row = ScrollContent.GameObject.AddUiChild("ChatTemplateObj");
+        var row = ScrollContent.GameObject.AddUiChild($"ChatTemplateObj {index}");
         row.AnchorMin = new Vector2(0, 1);
         row.AnchorMax = Vector2.One;
         row.Pivot = new Vector2(0.5f, 1);
