@@ -81,7 +81,7 @@ public sealed class GiftPanelManagement : PopUpPanel
     private void Row(Gift_List gift, int index)
     {
         var library = Engine.GetService<ResourceLibrary>();
-        var rect = ScrollContent.GameObject.AddUiChild("SingleGiftItemObj");
+        var rect = ScrollContent.GameObject.AddUiChild($"SingleGiftItemObj {index}");
         rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 1);
         rect.SizeDelta = new Vector2(CellWidth - 20, CellHeight - 20);
         rect.AnchoredPosition = new Vector2((index % 4 - 1.5f) * CellWidth, -CellHeight / 2 - index / 4 * CellHeight);
