@@ -8,7 +8,7 @@ using StandIn.Rest;
 namespace StandIn.Social;
 
 /// <summary>
-/// POST "requestSite/block/list": the block lists of the player the form's "block_user_id"
+/// POST "requestSite/block/list": the block lists of the player the form's "user_id"
 /// names: "data" (the players whose lines it does not see) and "your_blocked" (whom it blocked).
 /// The stand-in offers no blocking yet, so both lists are empty; an unknown player is a "404".
 /// </summary>
@@ -26,7 +26,7 @@ internal static class BlockListEndpoint
     private static async Task ListAsync(HttpContext context, PlayerStore players, Log log)
     {
         if (await RestReply.ReadFormAsync(context, ApiName, log) is not { } form) return;
-        if (players.Find(form["block_user_id"].ToString()) is null)
+        if (players.Find(form["user_id"].ToString()) is null)
         {
             log.Error("<color=red>REST requestSite/block/list: no player with the id the form names</color>");
             await RestReply.WriteAsync(context, RestReply.Envelope(ApiName, "404", "User not found", new JArray()), StatusCodes.Status404NotFound);

@@ -101,9 +101,9 @@ public sealed class RoomGiftTests
         Assert.All(seats, seat => Assert.Equal(("25 M Received", "25M"), (seat.Status_Obj_Text.Value, seat.ChipsText.Value)));
         Assert.Equal(("4,321", 4321L), (stage.Hud.totalCoinText_DefaultView.Value, SocketSpecificData.instance!.mUserJoinedRoomData.result.own_details.available_chips));
         Assert.Equal(3, host.Find("SlotHud/DefaultView/Game_UI_Canvas/Flights").Children.Count(f => f.IsAlive));
-        Assert.Empty(host.Find("SlotHud/ExpandedView/Expanded_Game_UI_Canvas/Flights").Children.Where(f => f.IsAlive));
+        Assert.DoesNotContain(host.Find("SlotHud/ExpandedView/Expanded_Game_UI_Canvas/Flights").Children, f => f.IsAlive);
         host.StepSeconds(2);
-        Assert.Empty(host.Find("SlotHud/DefaultView/Game_UI_Canvas/Flights").Children.Where(f => f.IsAlive));
+        Assert.DoesNotContain(host.Find("SlotHud/DefaultView/Game_UI_Canvas/Flights").Children, f => f.IsAlive);
     }
 
     [Theory]

@@ -4,7 +4,7 @@ using Newtonsoft.Json.Linq;
 namespace StandIn.Realtime.Social;
 
 /// <summary>One gift: its price in chips, or in VL coins when its name says "VL Coin"; "0" is free.</summary>
-internal sealed record Gift(string Id, string Name, string Description, string Icon, long Price)
+public sealed record Gift(string Id, string Name, string Description, string Icon, long Price)
 {
     public bool IsVlCoin => Name.Contains("VL Coin", StringComparison.Ordinal);
 
@@ -19,7 +19,7 @@ internal sealed record Gift(string Id, string Name, string Description, string I
 }
 
 /// <summary>The gifts the operator sells in slot rooms, in the order "gift_list" sends them.</summary>
-internal static class GiftCatalog
+public static class GiftCatalog
 {
     public static readonly IReadOnlyList<Gift> Gifts =
     [

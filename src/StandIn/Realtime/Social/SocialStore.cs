@@ -9,7 +9,7 @@ namespace StandIn.Realtime.Social;
 /// SQLite ("social.db" in the stand-in's data folder). Thread-safe: each call is one statement or
 /// one transaction on its own connection.
 /// </summary>
-internal sealed class SocialStore
+public sealed class SocialStore
 {
     public const string FileName = "social.db";
     private const string Synchronous = "FULL";
@@ -81,4 +81,4 @@ internal sealed class SocialStore
 }
 
 /// <summary>One ledger row: what one receiver was given and what it cost the sender.</summary>
-internal sealed record GiftRecord(string SenderId, string ReceiverId, string GiftId, long Price);
+public sealed record GiftRecord(string SenderId, string ReceiverId, string GiftId, long Price);
