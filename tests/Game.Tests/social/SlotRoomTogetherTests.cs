@@ -88,7 +88,7 @@ public sealed class SlotRoomTogetherTests : IAsyncLifetime
         Assert.Equal("1", Casino.Slot.Hud.GameOperationUIManager_Script.instance!.ReceivedChat_Notification_Counter.Value);
 
         await bob.SendAsync("emoji", ("user_id", Bob.Id), ("room_id", room), ("emoji_id", "7"));
-        _game.StepUntilArrived("Bob's emoji on his seat", () => Seats.SlotRoomPlayersNormal[0].Others_Emoji_Obj.gift_Img.Enabled);
+        _game.StepUntilArrived("Bob's emoji on his seat", () => Seats.SlotRoomPlayersNormal[0].Others_Emoji_Obj.gift_Img is { Enabled: true, Sprite: not null });
         Assert.EndsWith("emoji_7", Seats.SlotRoomPlayersNormal[0].Others_Emoji_Obj.gift_Img.Sprite!.Name);
 
         await bob.SendAsync("gameLeave", ("user_id", Bob.Id), ("room_id", room), ("slot_id", ""), ("session_id", Bob.SessionId), ("socket_id", "socket"));

@@ -110,7 +110,7 @@ internal static class RoomSeatBuilder
         seat.Status_Notification_Obj.AddComponent<OtherChatNotifyScript>();
         seat.Status_Notification_Obj.SetActive(false);
         var emoji = p.Image(panel, "EmojiObj", "Sprites/circle", HudPieces.Center, new Vector2(0, 38), new Vector2(132, 132));
-        emoji.RaycastTarget = false;
+        (emoji.RaycastTarget, emoji.Enabled, emoji.Sprite) = (false, false, null);
         seat.Others_Emoji_Obj = emoji.GameObject.AddComponent<OthersEmojiObjScript>();
         seat.Others_Emoji_Obj.gift_Img = emoji;
         seat.Others_Emoji_Obj.EmojiSource = () => Casino.Net.Realtime.SocketSpecificData.instance?.mEmojiReceiveData.result.emoji_status.emoji ?? 0;
@@ -147,7 +147,7 @@ internal static class RoomSeatBuilder
     private static GameObject OwnEmoji(GameObject header, HudPieces p)
     {
         var image = p.Image(header, "PlayerEmojiObj", "Sprites/circle", new Vector2(0, 0.5f), new Vector2(60, -90), new Vector2(130, 130));
-        image.RaycastTarget = false;
+        (image.RaycastTarget, image.Enabled, image.Sprite) = (false, false, null);
         var emoji = image.GameObject.AddComponent<OthersEmojiObjScript>();
         emoji.gift_Img = image;
         emoji.EmojiSource = () => Casino.Net.Realtime.SocketSpecificData.instance?.mEmojiSentData.result.emoji_status.emoji ?? 0;
