@@ -62,6 +62,8 @@ public sealed class RoomChatTests
         Assert.Equal((0, "", false), (hud.no_Chat_NotificationReceived, hud.ReceivedChat_Notification_Counter.Value, hud.ReceivedChat_Notification_Img.ActiveSelf));
         Assert.False(hud.isChatClosed);
         Assert.Equal(["hi", "exactly 15 char", "sixteen chars!!!"], ChatHolderScrolling.instance!.RowTexts());
+        await stage.DeliverAsync("message_received", Chat("bob", "Bob", "while open"));
+        Assert.Equal(0, hud.no_Chat_NotificationReceived);
         stage.Game.Host.StepSeconds(OtherChatPopjScript.ShownSeconds);
         Assert.False(NormalSeat(0).Status_Obj.ActiveSelf);
     }
@@ -110,6 +112,7 @@ public sealed class RoomChatTests
         foreach (var text in new[] { "FromEmoji_2", "FromEmoji_13", "FromEmoji_2x", "xFromEmoji_2", "FromEmoji_", "FromEmoji_99999999999" })
             await stage.DeliverAsync("message_received", Chat("bob", "Bob", text));
         await stage.DeliverAsync("message_sent", Chat(HandlerStage.UserId, "Me", "mine"));
+        stage.Game.Host.Step();
 
         var rows = list.ScrollContent.GameObject.Children.Where(r => r.IsAlive).ToList();
         Assert.Equal([true, false, false, false, false, false, false], rows.Select(r => r.FindChild("Emoji_Image") is not null));
@@ -119,6 +122,7 @@ public sealed class RoomChatTests
         for (var i = 0; i < ChatLines.MaxLines; i++) SocketHandler.Instance!.ListOfSessionMessages.Add(new Message_Status { sent_by_user_id = "bob", text = $"old {i}" });
         list.PopulateChatDataList();
         await stage.DeliverAsync("message_received", Chat("bob", "Bob", "newest"));
+        stage.Game.Host.Step();
 
         Assert.Equal(ChatLines.MaxLines, SocketHandler.Instance!.ListOfSessionMessages.Count);
         Assert.Equal(ChatLines.MaxLines, list.RowCount);

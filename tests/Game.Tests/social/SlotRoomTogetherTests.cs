@@ -108,6 +108,9 @@ public sealed class SlotRoomTogetherTests : IAsyncLifetime
         host.Step();
         host.Click("SlotHud/DefaultView/Game_UI_Canvas/Seat 0/OptionsPanel/LikeButton");
         Assert.Equal("1", (string?)(await bob.HeardAsync("like_or_gift_received"))["result"]!["receivedByUserDetails"]!["total_likes"]);
+        // The like's answer closes every seat's options: the next seat is opened after it.
+        _game.StepUntilArrived("the like's answer", () => SocketSpecificData.instance!.mLikeResponseData.result.sentToUserDetails.total_likes == "1");
+        Assert.Equal("1", Seats.SlotRoomPlayersNormal[0].slotPlayerDetails!.total_likes);
 
         host.Click("SlotHud/DefaultView/Game_UI_Canvas/Seat 1");
         host.Step();

@@ -213,9 +213,9 @@ public sealed partial class SocketEventsHandler
     private static bool AddLine(Message_Status line)
     {
         if (SocketHandler.Instance is not { } client) return false;
-        var dropped = ChatLines.Append(client.ListOfSessionMessages, line);
+        ChatLines.Append(client.ListOfSessionMessages, line);
         if (!ChatPanelManagement.IsShown) return false;
-        ChatHolderScrolling.instance?.LineAdded(line, dropped);
+        ChatHolderScrolling.instance?.LineAdded();
         return true;
     }
 

@@ -12,9 +12,9 @@ using VLM.SocketIO;
 namespace Casino.Social.Chat;
 
 /// <summary>
-/// The chat's list view. Opening the chat draws every line of the room; a line that arrives while
-/// it shows is appended as one row, and the rows of lines the room chat dropped go, so the list
-/// never holds more rows than the chat keeps lines. Own lines stand right, the others' left;
+/// The chat's list view. Opening the chat draws every line of the room; lines that arrive while it
+/// shows are appended as rows once a frame, and the rows of lines the room chat dropped go, so the
+/// list never holds more rows than the chat keeps lines. Own lines stand right, the others' left;
 /// emoji lines show their emoji; blocked senders' lines are not drawn. Names and texts are drawn
 /// as plain text, whatever they hold.
 /// </summary>
@@ -37,6 +37,7 @@ public sealed class ChatHolderScrolling : Behaviour
     /// <summary>One entry per line of the room chat, in its order: the line and its row (null when not drawn).</summary>
     private readonly List<(Message_Status Line, RectTransform? Row)> _rows = new();
     private float _height;
+    private bool _pending;
 
     protected override void Awake() => RegisterInstance(() => instance, v => instance = v);
 
@@ -53,20 +54,30 @@ public sealed class ChatHolderScrolling : Behaviour
         Finish();
     }
 
-    /// <summary>A new line of the room chat: <paramref name="dropped"/> oldest lines went, this one comes.</summary>
-    public void LineAdded(Message_Status line, int dropped)
+    /// <summary>
+    /// A new line of the room chat. Its row is made at the end of the frame's updates, with those of
+    /// every other line of the frame: a flood builds rows only for the lines the chat still keeps.
+    /// </summary>
+    public void LineAdded() => _pending = true;
+
+    protected override void Update()
     {
-        if (_rows.Count + 1 - dropped != (SocketHandler.Instance?.ListOfSessionMessages.Count ?? 0))
-        {
-            PopulateChatDataList();
-            return;
-        }
-        var removed = Math.Min(dropped, _rows.Count);
+        if (!_pending) return;
+        _pending = false;
+        Sync();
+    }
+
+    /// <summary>Drops the rows of lines the room chat no longer keeps and appends rows for its new lines.</summary>
+    private void Sync()
+    {
+        var lines = SocketHandler.Instance?.ListOfSessionMessages ?? [];
+        var kept = lines.Count == 0 ? 0 : _rows.FindIndex(r => ReferenceEquals(r.Line, lines[0]));
+        var removed = kept < 0 ? _rows.Count : kept;
         foreach (var (_, row) in _rows.Take(removed))
             if (row is not null) Engine.Destroy(row.GameObject);
         _rows.RemoveRange(0, removed);
         if (removed > 0) Restack();
-        _rows.Add((line, Row(line)));
+        foreach (var line in lines.Skip(_rows.Count)) _rows.Add((line, Row(line)));
         Finish();
     }
 

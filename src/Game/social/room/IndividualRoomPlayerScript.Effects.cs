@@ -63,7 +63,11 @@ public sealed partial class IndividualRoomPlayerScript
     public void OtherPlayerChatStatusUpdate(string id, string Chat_Str, bool isSlotNormal)
     {
         if (!Holds(id)) return;
-        if (canvasObj.Name == (isSlotNormal ? NormalCanvasName : ExpandedCanvasName)) ShowBubble(ChatLines.BubbleText(Chat_Str));
+        if (canvasObj.Name == (isSlotNormal ? NormalCanvasName : ExpandedCanvasName))
+        {
+            ShowBubble(ChatLines.BubbleText(Chat_Str));
+            SocialSounds.Play(SocialSounds.Kind.Chat);
+        }
         if (!BadgeShown)
         {
             status_NotificationCounter = 0;

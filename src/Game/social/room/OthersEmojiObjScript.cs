@@ -44,6 +44,7 @@ public sealed class OthersEmojiObjScript : Behaviour
         gift_Img.Sprite = EmojiSet.Sprite(Engine, id);
         gift_Img.Enabled = true;
         _playing = 0f;
+        SocialSounds.Play(SocialSounds.Kind.Emoji);
         Invoke(nameof(EventToOffEmojiObj), PlaySeconds);
     }
 

@@ -30,6 +30,7 @@ internal static class RoomSeatBuilder
     public static SlotRoomPlayerManager Build(GameObject hudRoot, HudLayout normalLayout, HudPieces normal, HudLayout expandedLayout, HudPieces expanded)
     {
         SocialContent.Apply(hudRoot.Engine);
+        SocialSounds.Create(hudRoot);
         var manager = hudRoot.AddComponent<SlotRoomPlayerManager>();
         var hud = normal.Hud;
         manager.SlotRoomPlayersNormal.AddRange(BuildLayout(normalLayout.Root, IndividualRoomPlayerScript.NormalCanvasName, normal, isNormal: true));

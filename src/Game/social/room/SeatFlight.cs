@@ -37,6 +37,7 @@ public sealed class SeatFlight : Behaviour
         flight.From = layer.FromCanvas(start.ToCanvas(start.Rect.Center));
         flight.To = layer.FromCanvas(end.ToCanvas(end.Rect.Center));
         flight.Place(0f);
+        SocialSounds.Play(sprite == LikeSprite ? SocialSounds.Kind.Like : SocialSounds.Kind.Gift);
         return flight;
     }
 
