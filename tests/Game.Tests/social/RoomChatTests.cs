@@ -28,13 +28,8 @@ public sealed class RoomChatTests
 
     private static async Task<HandlerStage> RoomWithBobAndCydAsync()
     {
-        var stage = await HandlerStage.StartAsync();
-        await stage.DeliverAsync("user_joined", Joined(Player("bob", "Bob"), Player("cyd", "Cyd")));
+        var stage = await SocialStage.RoomWithAsync(Player("bob", "Bob"), Player("cyd", "Cyd"));
         AppSpecficData.instance!.mBlockedPlayerList = new BlockedPlayerList { data = [new BlockedPlayerListData { id = "cyd" }] };
-        // The stage has no backend: the error panel of the block list's request would cover the room.
-        var error = stage.Game.Host.Find("LoadScene/SharedPanels/GeneralPopUpObject");
-        stage.Game.Host.StepUntil("the block list's request to fail", () => stage.Game.Host.Logs.Lines.Any(l => l.Text.Contains("(ListBlockPlayer)")));
-        error.SetActive(false);
         return stage;
     }
 

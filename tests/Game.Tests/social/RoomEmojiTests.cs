@@ -13,14 +13,7 @@ public sealed class RoomEmojiTests
 {
     private const string EmojiButton = "SlotHud/DefaultView/Left/EmojiButton";
 
-    private static async Task<HandlerStage> RoomWithBobAsync()
-    {
-        var stage = await HandlerStage.StartAsync();
-        await stage.DeliverAsync("user_joined", Joined(Player("bob", "Bob")));
-        stage.Game.Host.StepUntil("the block list's request to fail", () => stage.Game.Host.Logs.Lines.Any(l => l.Text.Contains("(ListBlockPlayer)")));
-        stage.Game.Host.Find("LoadScene/SharedPanels/GeneralPopUpObject").SetActive(false);
-        return stage;
-    }
+    private static Task<HandlerStage> RoomWithBobAsync() => SocialStage.RoomWithAsync(Player("bob", "Bob"));
 
     [Fact]
     public async Task A_tap_in_the_picker_sends_the_emoji_closes_the_picker_and_the_confirmed_emoji_plays_over_the_own_picture()

@@ -20,14 +20,7 @@ public sealed class RoomGiftTests
     private static readonly (string, string, string)[] Catalogue =
         [("free", "Rose", "0"), ("vl10", "10 VL Coin", "1500"), ("cake", "Cake", "200000"), ("bad", "Broken", "12abc")];
 
-    private static async Task<HandlerStage> RoomOfThreeAsync()
-    {
-        var stage = await HandlerStage.StartAsync();
-        await stage.DeliverAsync("user_joined", Joined(Player("bob", "Bob"), Player("cyd", "Cyd"), Player("dee", "Dee")));
-        stage.Game.Host.StepUntil("the block list's request to fail", () => stage.Game.Host.Logs.Lines.Any(l => l.Text.Contains("(ListBlockPlayer)")));
-        stage.Game.Host.Find("LoadScene/SharedPanels/GeneralPopUpObject").SetActive(false);
-        return stage;
-    }
+    private static Task<HandlerStage> RoomOfThreeAsync() => SocialStage.RoomWithAsync(Player("bob", "Bob"), Player("cyd", "Cyd"), Player("dee", "Dee"));
 
     /// <summary>Bob's seat, its gift button, and the catalogue answered.</summary>
     private static async Task OpenGiftListAsync(HandlerStage stage)

@@ -94,7 +94,8 @@ public sealed class TwoPlayersWindowTests : IAsyncLifetime
     [WindowFact]
     public void Two_apps_in_one_room_see_each_other_seated_and_chatting()
     {
-        var shots = new[] { "two-players-ada", "two-players-bob" }.Select(Screenshots.PathFor).ToArray();
+        var shots = new[] { "two-players-ada", "two-players-bob", "two-players-chat", "two-players-emoji", "two-players-gifts", "two-players-gift-price" }
+            .Select(Screenshots.PathFor).ToArray();
         Assert.True(CommandLine.TryParse(["--data-folder", Folder(Ada.Name), "--frames", "36000"], out var options, out var error), error);
         using var bob = AppProcess.Start("--data-folder", Folder(Bob.Name));
         var logs = new MemoryLogSink();
@@ -153,18 +154,56 @@ public sealed class TwoPlayersWindowTests : IAsyncLifetime
         await Say(ada, bob, chat, input, close, BobsLine, wait: () => Task.Delay(2000));
         await ada.WaitUntil(() => SeatOf(Bob.Id) is { Status_Obj.ActiveInHierarchy: true }, "Bob's bubble on his seat in Ada's room", Patience);
         await Task.Delay(700);
-        await ada.OnMain(() => { _app.Window!.SaveScreenshot(shots[0]); return 0; });
+        await Shot(ada, shots[0]);
 
         ada.Window.Raise();
-        await Say(ada, ada.Window, chat, input, close, AdasLine,
-            wait: () => ada.WaitUntil(() => SocketHandler.Instance!.ListOfSessionMessages.Any(l => l.text == AdasLine), "Ada's line back from the stand-in", Patience));
+        await Say(ada, ada.Window, chat, input, close, AdasLine, wait: async () =>
+        {
+            await ada.WaitUntil(() => SocketHandler.Instance!.ListOfSessionMessages.Any(l => l.text == AdasLine), "Ada's line back from the stand-in", Patience);
+            await Task.Delay(500);
+            await Shot(ada, shots[2]);
+        });
         await ada.WaitUntil(() => GameOperationUIManager_Script.instance!.isChatClosed && !IsChatShown(), "Ada's chat to close", Patience);
         await Task.Delay(1200);
         bob.Raise();
         await Task.Delay(400);
         var (_, _, width, height) = bob.Geometry();
         XCapture.Save(bob.WindowId, width, height, shots[1]);
+
+        ada.Window.Raise();
+        await Task.Delay(5500);
+        await PickEmojiAndGiftAsync(ada, shots);
     }
+
+    /// <summary>Ada's emoji picker and a gift for Bob from his seat, with their frames.</summary>
+    private async Task PickEmojiAndGiftAsync(WindowScript ada, string[] shots)
+    {
+        var hud = await ada.OnMain(() => GameOperationUIManager_Script.instance!.DefaultView_CanVas_Object);
+        await Tap(ada, ada.Window, await ada.OnMain(() => WindowPoint(hud.FindChild("Left/EmojiButton")!)));
+        await ada.WaitUntil(() => Popup(Casino.Social.Emoji.EmojiPanelManagement.PopUpIndex).ActiveInHierarchy, "Ada's emoji picker", Patience);
+        await Task.Delay(1200);
+        await Shot(ada, shots[3]);
+        await Tap(ada, ada.Window, await ada.OnMain(() => WindowPoint(Popup(Casino.Social.Emoji.EmojiPanelManagement.PopUpIndex).FindChild("MainPopUp/ScrollContent/SingleEmojiItemObj 2")!)));
+        await ada.WaitUntil(() => GameOperationUIManager_Script.instance!.PlayerEmojiObj!.ActiveInHierarchy, "Ada's own emoji", Patience);
+        await Task.Delay(1500);
+
+        var seat = await ada.OnMain(() => SeatOf(Bob.Id)!.GameObject);
+        await Tap(ada, ada.Window, await ada.OnMain(() => WindowPoint(seat)));
+        await ada.WaitUntil(() => SeatOf(Bob.Id)!.OccupiedOptionsPanel.ActiveInHierarchy, "the options of Bob's seat", Patience);
+        await Tap(ada, ada.Window, await ada.OnMain(() => WindowPoint(seat.FindChild("OptionsPanel/GiftButton")!)));
+        var gifts = Casino.Social.Gifts.GiftPanelManagement.PopUpIndex;
+        await ada.WaitUntil(() => Popup(gifts).FindChild("MainPopUp/ScrollContent")!.Children.Count > 2, "the gift list", Patience);
+        await Task.Delay(1200);
+        await Shot(ada, shots[4]);
+        await Tap(ada, ada.Window, await ada.OnMain(() => WindowPoint(Popup(gifts).FindChild("MainPopUp/ScrollContent/SingleGiftItemObj 4")!)));
+        await ada.WaitUntil(() => Popup(Casino.Social.Gifts.Gift_BuyOptionsPanel.PopUpIndex).ActiveInHierarchy, "the gift's prices", Patience);
+        await Task.Delay(1200);
+        await Shot(ada, shots[5]);
+    }
+
+    private async Task Shot(WindowScript ada, string path) => await ada.OnMain(() => { _app.Window!.SaveScreenshot(path); return 0; });
+
+    private static GameObject Popup(int index) => GamePopUpManager.instance!.GamePopUpUILists[index]!;
 
     /// <summary>Opens the chat in <paramref name="window"/>, types the line, sends it with Enter and closes the chat.</summary>
     private async Task Say(WindowScript ada, Xdo window, (int X, int Y) chat, (int X, int Y) input, (int X, int Y) close, string line, Func<Task> wait)

@@ -25,8 +25,8 @@ public sealed partial class ChatPanelManagement
         panel.MessageInput = Input(body, library);
         panel.MessageInput.OnValueChanged.AddListener(panel.FunctionToOnMessage_Edit);
         panel.MessageInput.OnEndEdit.AddListener(panel.FunctionToOnEndMessage_Edit);
-        SmallButton(body, "TemplateButton", "QUICK", new Vector2(500, -350), library, panel.TemplateBtn_Event);
-        SmallButton(body, "CloseButton", "X", new Vector2(590, 390), library, panel.FunctionToClose, "Sprites/button_close");
+        SocialButtons.Small(panel.MainPopUp, "TemplateButton", "QUICK", new Vector2(500, -350), library, panel.TemplateBtn_Event, 170);
+        SocialButtons.Close(panel.MainPopUp, library, panel.FunctionToClose);
         panel.Template_Panel = TemplatePanel(body, panel, library);
         return panel;
     }
@@ -72,20 +72,6 @@ public sealed partial class ChatPanelManagement
         (text.Value, text.FontSize, text.Alignment, text.Color, text.RaycastTarget) = (value, 34, TextAnchor.MiddleLeft, color, false);
         text.HorizontalOverflow = HorizontalOverflow.Overflow;
         return text;
-    }
-
-    private static void SmallButton(GameObject body, string name, string label, Vector2 at, ResourceLibrary library, Action onClick, string sprite = "Sprites/button_green")
-    {
-        var rect = body.AddUiChild(name);
-        (rect.AnchoredPosition, rect.SizeDelta) = (at, label.Length > 1 ? new Vector2(170, 90) : new Vector2(80, 80));
-        var image = rect.GameObject.AddComponent<Image>();
-        image.Sprite = library.LoadSprite(sprite);
-        if (image.Sprite is { Border.IsZero: false }) image.Type = ImageType.Sliced;
-        rect.GameObject.AddComponent<Button>().OnClick.AddListener(onClick);
-        if (label.Length <= 1) return;
-        var text = rect.GameObject.AddUiChild("Label").StretchToParent().GameObject.AddComponent<Text>();
-        (text.Value, text.FontSize, text.Alignment, text.RaycastTarget) = (label, 34, TextAnchor.MiddleCenter, false);
-        text.Outline = new TextOutline(Color.Black.WithAlpha(0.6f), 2f);
     }
 
     private static GameObject TemplatePanel(GameObject body, ChatPanelManagement panel, ResourceLibrary library)

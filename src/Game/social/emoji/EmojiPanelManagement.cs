@@ -90,11 +90,7 @@ public sealed class EmojiPanelManagement : PopUpPanel
         content.Pivot = new Vector2(0.5f, 1);
         (content.SizeDelta, content.AnchoredPosition) = (new Vector2(0, 320), new Vector2(0, -130));
         panel.ScrollContent = content;
-        var close = panel.MainPopUp.GameObject.AddUiChild("CloseButton");
-        close.AnchorMin = close.AnchorMax = Vector2.One;
-        (close.SizeDelta, close.AnchoredPosition) = (new Vector2(80, 80), new Vector2(-50, -52));
-        close.GameObject.AddComponent<Image>().Sprite = builder.Library.LoadSprite("Sprites/button_close");
-        close.GameObject.AddComponent<Button>().OnClick.AddListener(panel.FunctionToClose);
+        SocialButtons.Close(panel.MainPopUp, builder.Library, panel.FunctionToClose);
         return panel;
     }
 }

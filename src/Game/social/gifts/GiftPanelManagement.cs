@@ -130,9 +130,9 @@ public sealed class GiftPanelManagement : PopUpPanel
         (content.SizeDelta, content.AnchoredPosition) = (new Vector2(0, 500), new Vector2(0, -120));
         panel.ScrollContent = content;
         panel.PageText = Label(body, "PageText", "", 30, new Vector2(0, -320), Color.White);
-        GiftButtons.Small(body, "PreviousPage", "<", new Vector2(-140, -320), builder.Library, panel.PreviousPage);
-        GiftButtons.Small(body, "NextPage", ">", new Vector2(140, -320), builder.Library, panel.NextPage);
-        GiftButtons.Close(body, builder.Library, panel.FunctionToClose);
+        SocialButtons.Small(body, "PreviousPage", "<", new Vector2(-140, -320), builder.Library, panel.PreviousPage);
+        SocialButtons.Small(body, "NextPage", ">", new Vector2(140, -320), builder.Library, panel.NextPage);
+        SocialButtons.Close(body, builder.Library, panel.FunctionToClose);
         return panel;
     }
 }

@@ -103,7 +103,7 @@ public sealed class Gift_BuyOptionsPanel : PopUpPanel
         panel.Gift_Image = picture.GameObject.AddComponent<Image>();
         panel.GiftItemSinglePrice_Text = Option(panel, body, library, "SingleOption", "TO THIS PLAYER", -180, panel.FunctionToSendGiftToSinglePlayer);
         panel.GiftItemRoundPrice_Text = Option(panel, body, library, "RoundOption", "TO EVERYONE", 180, panel.FunctionToSendGiftToAllPlayer);
-        GiftButtons.Close(body, library, panel.CloseEvent);
+        SocialButtons.Close(body, library, panel.CloseEvent);
         return panel;
     }
 
@@ -116,7 +116,7 @@ public sealed class Gift_BuyOptionsPanel : PopUpPanel
         text.Outline = new TextOutline(Color.Black.WithAlpha(0.6f), 2f);
         panel.ChipsImg_.Add(Mark(body, name + "Chips", "Sprites/coin_0", x - 110, library));
         panel.VL_Coin_Img_.Add(Mark(body, name + "VlCoin", "Sprites/vl_coin", x - 110, library));
-        GiftButtons.Small(body, name + "Send", label, new Vector2(x, -160), library, send, 320);
+        SocialButtons.Small(body, name + "Send", label, new Vector2(x, -160), library, send, 320);
         return text;
     }
 

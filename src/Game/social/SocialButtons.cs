@@ -4,10 +4,10 @@ using Platform.Resources;
 using Platform.UI;
 using Platform.UI.Widgets;
 
-namespace Casino.Social.Gifts;
+namespace Casino.Social;
 
-/// <summary>The buttons of the gift popups.</summary>
-internal static class GiftButtons
+/// <summary>The buttons of the social popups: a labelled button and the close button in a body's corner.</summary>
+internal static class SocialButtons
 {
     public static Button Small(RectTransform body, string name, string label, Vector2 at, ResourceLibrary library, Action onClick, float width = 90f)
     {
