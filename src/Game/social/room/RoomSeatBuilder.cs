@@ -147,7 +147,7 @@ internal static class RoomSeatBuilder
     /// <summary>The own emoji, over the header's profile button; it plays the emoji of the latest "emoji_sent".</summary>
     private static GameObject OwnEmoji(GameObject header, HudPieces p)
     {
-        var image = p.Image(header, "PlayerEmojiObj", "Sprites/circle", new Vector2(0, 0.5f), new Vector2(60, -90), new Vector2(130, 130));
+        var image = p.Image(header, "PlayerEmojiObj", "Sprites/circle", new Vector2(0, 0.5f), new Vector2(60, 0), new Vector2(96, 96));
         (image.RaycastTarget, image.Enabled, image.Sprite) = (false, false, null);
         var emoji = image.GameObject.AddComponent<OthersEmojiObjScript>();
         emoji.gift_Img = image;
