@@ -67,6 +67,9 @@ internal static class AppProcess
             _process.BeginErrorReadLine();
         }
 
+        /// <summary>The App's process id (its window's owner).</summary>
+        public int Id => _process.Id;
+
         public string Output
         {
             get { lock (_output) return _output.ToString(); }

@@ -56,6 +56,13 @@ internal sealed class Xdo
         return (values["X"], values["Y"], values["WIDTH"], values["HEIGHT"]);
     }
 
+    /// <summary>Puts the window above the others (two Apps' windows may cover each other under Xvfb) and gives it the focus.</summary>
+    public void Raise()
+    {
+        Run(allowFailure: false, "windowraise", WindowId);
+        Focus();
+    }
+
     /// <summary>Gives the window the keyboard focus (there is no window manager under Xvfb to activate it).</summary>
     public void Focus() => Run(allowFailure: false, "windowfocus", "--sync", WindowId);
 

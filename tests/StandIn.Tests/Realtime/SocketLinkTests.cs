@@ -70,7 +70,7 @@ public sealed class SocketLinkTests : IAsyncLifetime
     {
         UseLink();
         string? sent = null;
-        Realtime.On("chat", (_, payload, ack) =>
+        Realtime.On("linkCheck", (_, payload, ack) =>
         {
             sent = payload.ToString(Formatting.None);
             ack!.Send(new JObject { ["message"] = "Room not found" }, new JValue(200));
@@ -78,7 +78,7 @@ public sealed class SocketLinkTests : IAsyncLifetime
         ConnectNow();
         JToken[]? answer = null;
 
-        Link.Emit("chat", new JObject { ["user_id"] = "u-1", ["room_id"] = "r-9", ["message"] = "a \"quote\", a \\ and\na new line ü" }, args => answer = args);
+        Link.Emit("linkCheck", new JObject { ["user_id"] = "u-1", ["room_id"] = "r-9", ["message"] = "a \"quote\", a \\ and\na new line ü" }, args => answer = args);
         Wait.Until(() => Link.Pending == 1, "the acknowledgement to be queued");
         Assert.Null(answer);
         _host.Step();

@@ -21,5 +21,6 @@ static class SpriteCatalog
         .. SupportArt.All(),
         .. Avatars.All(),
         .. TournamentArt.All(),
+        .. SocialArt.All(),
     ];
 }

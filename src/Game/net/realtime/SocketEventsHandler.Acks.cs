@@ -1,4 +1,6 @@
+using Casino.Core.Popups;
 using Casino.Core.Scenes;
+using Casino.Slot;
 using Newtonsoft.Json.Linq;
 using VLM.SocketIO;
 
@@ -8,8 +10,9 @@ namespace Casino.Net.Realtime;
 /// The acknowledgement-error handlers. The server acknowledges these events only to refuse them;
 /// each handler reads the items by <see cref="AckErrorText"/> against the texts it knows, in their
 /// order, and logs the refusal it recognised. A refused join or leave ends in the lobby (a refused
-/// join says so there); a refused room check stops auto spin and opens the lost-room popup. The
-/// social refusals are only logged.
+/// join says so there); a refused room check stops auto spin and opens the lost-room popup; a refused like or gift
+/// frees the spins the gift popups held and says why; a chat line of a room that is gone opens
+/// the lost-room popup; a refused invitation is only logged.
 /// </summary>
 public sealed partial class SocketEventsHandler
 {
@@ -59,9 +62,46 @@ public sealed partial class SocketEventsHandler
 
     public void _OnInviteError_Received(JArray ack) => LogRefusal("Invitation", AckErrorText.FindFirst(ack, false, InviteErrorTexts).Text);
 
-    public void _OnGiftLike_ErrorEvent(JArray ack) => LogRefusal("Like or gift", AckErrorText.FindFirst(ack, false, GiftLikeErrorTexts).Text);
+    /// <summary>The texts message popup 25 shows for the refusals of <see cref="GiftLikeErrorTexts"/>, in the same order.</summary>
+    public static readonly string[] GiftLikeErrorShown =
+        ["You have insufficient VL coins!", "You have insufficient chips!", "User not found!", "Room details not found!"];
 
-    public void __OnMessage_Error_Event(JArray ack) => LogRefusal("Chat line", AckErrorText.FindFirst(ack, false, ChatErrorTexts).Text);
+    /// <summary>
+    /// A refused like or gift, item by item: the first known refusal is shown in message popup 25;
+    /// an item of any other text closes the gift popups and the next item is read. Either way the
+    /// manual spins the gift popups held are free again.
+    /// </summary>
+    public void _OnGiftLike_ErrorEvent(JArray ack)
+    {
+        foreach (var item in ack)
+        {
+            if (Hud is { } hud) hud.isGiftClosed = true;
+            if (AckErrorText.Match(item, GiftLikeErrorTexts) is { } known)
+            {
+                LogRefusal("Like or gift", known);
+                if (CommonPopUpsManager.instance is { } popups)
+                {
+                    popups.content_str = GiftLikeErrorShown[Array.IndexOf(GiftLikeErrorTexts, known)];
+                    popups.OpenCommonPopUp(MessagePopUp, true);
+                }
+                return;
+            }
+            GamePopUpManager.instance?.DisableAllGamePopUpsWithDelay(true, false, -1);
+            if (Slot is { } slot) slot.mCollider_Spin_Status = SlotManager.collider_Spin_Status.none;
+        }
+    }
+
+    /// <summary>A chat line refused because the room is gone: the chat closes and the room-lost popup opens unless it shows.</summary>
+    public void __OnMessage_Error_Event(JArray ack)
+    {
+        if (AckErrorText.FindFirst(ack, false, ChatErrorTexts).Text is not { } text) return;
+        LogRefusal("Chat line", text);
+        if (GamePopUpShowing(Casino.Social.Chat.ChatPanelManagement.PopUpIndex))
+            GamePopUpManager.instance!.GamePopUpUILists[Casino.Social.Chat.ChatPanelManagement.PopUpIndex]!.SetActive(false);
+        if (!GamePopUpShowing(SocketHandler.LostRoomPopUp)) OpenGamePopUp(SocketHandler.LostRoomPopUp);
+    }
+
+    private const int MessagePopUp = 25;
 
     /// <summary>The first item's message as matched; null for an empty acknowledgement, which causes no reaction.</summary>
     private static string? FirstMessage(JArray ack) => ack.Count == 0 ? null : AckErrorText.MessageOf(ack[0]);

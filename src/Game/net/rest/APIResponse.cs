@@ -86,6 +86,7 @@ public sealed partial class APIResponse : Behaviour
             case ApiCalling.CurrentAPIResponseEnum.CreateTicketForSupport: CreateTicketReceived(data); break;
             case ApiCalling.CurrentAPIResponseEnum.ListOfTicket: TicketListReceived(data); break;
             case ApiCalling.CurrentAPIResponseEnum.MessageOfEachTicket: TicketMessagesReceived(data); break;
+            case ApiCalling.CurrentAPIResponseEnum.ListBlockPlayer: BlockListReceived(data); break;
             default:
                 Unhandled(responseEnum, data);
                 break;

@@ -30,7 +30,8 @@ public static class SlotHudBuilder
         var hud = root.AddComponent<GameOperationUIManager_Script>();
         var pieces = new HudPieces(library, content.Art, hud, 1f);
         var normal = HudLayout.Build(root, "DefaultView", pieces, expanded: false);
-        var expanded = HudLayout.Build(root, "ExpandedView", new HudPieces(library, content.Art, hud, content.ExpandedScale), expanded: true);
+        var expandedPieces = new HudPieces(library, content.Art, hud, content.ExpandedScale);
+        var expanded = HudLayout.Build(root, "ExpandedView", expandedPieces, expanded: true);
         UseDefaultLayout(hud, normal);
         hud.RedDot_SupportObj = pieces.Mark(normal.SettingsButton, "SupportMark", HudLayout.BadgeRed, 24);
         hud.RedDot_SupportObj.SetActive(false);
@@ -38,6 +39,7 @@ public static class SlotHudBuilder
         AddSpinScript(hud.spinButtonNormal, pieces);
         AddSpinScript(hud.spinButtonExtended, pieces);
         AddCoinEffects(root, normal, pieces);
+        Casino.Social.Room.RoomSeatBuilder.Build(root, normal, pieces, expanded, expandedPieces);
         hud.PopUp_ToastText = AddShortNotice(popups, pieces);
         hud.inactiveEndTimeLimit = content.inactiveEndTimeLimit;
         hud.slotCamNormalHeight = content.slotCamNormalHeight;

@@ -1,6 +1,6 @@
 namespace StandIn.Realtime.Game;
 
-/// <summary>The game server's events: registration, the slot rooms and the chip ledger, over one shared <see cref="GameServer"/>.</summary>
+/// <summary>The game server's events: registration, the slot rooms, the chip ledger and the room's social relays, over one shared <see cref="GameServer"/>.</summary>
 internal sealed class GameEvents : IEndpointGroup
 {
     public void Map(StandInRoutes routes)
@@ -12,5 +12,6 @@ internal sealed class GameEvents : IEndpointGroup
         RoomCheckEvents.Map(game);
         GameSyncEvents.Map(game);
         FreeSpinCompensationEvents.Map(game, routes.Options.DataFolder);
+        Social.SocialEvents.Map(game, routes.Options.DataFolder);
     }
 }

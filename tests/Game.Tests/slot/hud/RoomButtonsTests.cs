@@ -62,18 +62,6 @@ public sealed class RoomButtonsTests
         Assert.True(settings.ActiveSelf);
     }
 
-    [Fact]
-    public void Chat_and_emoji_without_their_panels_block_neither_the_spins_nor_the_reels()
-    {
-        using var room = GameHost.InHudRoom();
-
-        room.Host.Click(GameHost.HudDefault + "/Left/ChatButton");
-        room.Host.Click(GameHost.HudDefault + "/Left/EmojiButton");
-
-        Assert.Equal((true, true), (room.Hud.isChatClosed, room.Hud.isEmojiClosed));
-        Assert.True(ReelTouch(room).Enabled);
-    }
-
     [Theory]
     [InlineData(0, GameOperationUIManager_Script.NoWheelOfChanceFreeSpinsPopUp)]
     [InlineData(1, GameOperationUIManager_Script.WheelOfChanceFreeSpinsPopUp)]
