@@ -12,4 +12,6 @@ SoundWriter.WriteAll(Path.Combine(contentDir, "Sounds"), sounds);
 foreach (var theme in themes)
     SpriteWriter.WriteAll(theme.SpritesDir(contentDir), theme.Sprites);
 SpriteWriter.WriteAll(Path.Combine(contentDir, "Game_Icons"), GameIcons.All(ThemeCatalog.Lobby()));
+SpriteWriter.WriteAll(Path.Combine(contentDir, "Sprites", "ClubLogos"), ClubArt.Logos());
+SpriteWriter.WriteAll(Path.Combine(contentDir, "Sprites", "ClubTierLogos"), ClubArt.TierLogos());
 Console.WriteLine($"Wrote {sprites.Count} sprites, {sounds.Count} sounds and {themes.Count} slot themes to {contentDir}");

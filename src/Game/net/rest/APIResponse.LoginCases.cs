@@ -117,6 +117,7 @@ public sealed partial class APIResponse
                 if (PopUps is { isPlayerBtnClicked: true } lobbyPopUps) lobbyPopUps.OpenCommonPopUp(OwnProfilePopUp, false);
                 if (lobby.user_details.available_chips < basic.totalAvailableChips) lobby.user_details.available_chips = basic.totalAvailableChips;
                 mProfileDetailsDataFetched?.Invoke();
+                ContinueToClubs(basic);
                 return;
             default:
                 if (PopUps is { isPlayerBtnClicked: true } roomPopUps) roomPopUps.OpenCommonPopUp(OwnProfilePopUp, false);
@@ -138,10 +139,24 @@ public sealed partial class APIResponse
             PopUps?.OpenCommonPopUp(LoggedOutPopUp, true);
             return true;
         }
+        if (IsOpen(ClubHubPopUp) && Casino.Clubs.ClubNavigationManagement.Instance is { isFromInvite: true } clubs)
+        {
+            ApiCalling.instance?.FunctionTocallClubDetailsApi(clubs.club_id_RequestJoin);
+            return true;
+        }
         if (PopUps is not { } popUps || !(IsOpen(ClubHubPopUp) || IsOpen(LeaderboardPopUp))) return false;
         popUps.OpenCommonPopUp(OtherProfilePopUp, true);
         StopSpinner();
         return true;
+    }
+
+    /// <summary>The footer's club button asked for the profile: the club list for a player without a club, else the own club.</summary>
+    private static void ContinueToClubs(ProfileBasic basic)
+    {
+        if (Casino.Lobby.DashboardFooter.instance is not { ProfileClickFromFooter: true } footer) return;
+        footer.ProfileClickFromFooter = false;
+        if (basic.club_id.Length == 0) ApiCalling.instance?.FunctionTocallClubListApi(false, "");
+        else ApiCalling.instance?.FunctionTocallClubDetailsApi(basic.club_id);
     }
 
     private void OpenOtherProfile()

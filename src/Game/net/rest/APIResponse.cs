@@ -79,6 +79,7 @@ public sealed partial class APIResponse : Behaviour
             case ApiCalling.CurrentAPIResponseEnum.GetPackages: PackagesReceived(data); break;
             case ApiCalling.CurrentAPIResponseEnum.GetSpecialPackages: SpecialPackagesReceived(data); break;
             case ApiCalling.CurrentAPIResponseEnum.PackagePurchase: PackagePurchaseReceived(data); break;
+            case >= ApiCalling.CurrentAPIResponseEnum.CreateClub and <= ApiCalling.CurrentAPIResponseEnum.ClubJackpotPrizeCollect: ClubReceived(responseEnum, data); break;
             default:
                 Unhandled(responseEnum, data);
                 break;
