@@ -30,7 +30,7 @@ public sealed class ClubEditScript : Behaviour
         screen.ClubWallPanel.SetActive(false);
         screen.ClubMemberPanel.SetActive(false);
         screen.ClubRequestPanelLeader.SetActive(false);
-        ClubMemberHeaderInfo.Instance?.EditClubBtn.SetActive(false);
+        screen.HeaderInfo.EditClubBtn.SetActive(false);
         screen.ClubInfoNDetails.SetActive(false);
         var club = app.club_Details.data;
         FunctionForInsertingClubGuardNamesIntoList();

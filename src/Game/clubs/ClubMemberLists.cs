@@ -113,7 +113,7 @@ public sealed class EachClubMemberBtnclick : Behaviour
         Core.Popups.CommonPopUpsManager.PlayButtonTap();
         if (ClubNavigationManagement.Instance is not { } screen) return;
         screen.MemberBasedActionPanel.SetActive(true);
-        ClubMemberBasedActionSc.instance?.AssignSpecificValue(player_id);
+        screen.MemberActions.AssignSpecificValue(player_id);
     }
 
     internal static EachClubMemberBtnclick Build(GameObject content, ClubMembersInfo member, int serial)

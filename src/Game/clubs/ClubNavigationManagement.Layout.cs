@@ -49,7 +49,7 @@ public sealed partial class ClubNavigationManagement
         var back = ClubUi.Image(body, "ClubInfoHeaderPanel", ClubUi.Header, new Vector2(520, 820), new Vector2(-590, -60));
         ClubInfoHeaderPanel = back.GameObject;
         var go = ClubInfoHeaderPanel;
-        var info = go.AddComponent<ClubMemberHeaderInfo>();
+        var info = HeaderInfo = go.AddComponent<ClubMemberHeaderInfo>();
         info.ClubLogo_Image = ClubUi.Image(go, "ClubLogo", ClubSprites.Badge(ClubSprites.DefaultBadge), new Vector2(190, 190), new Vector2(-60, 285));
         info.ClubTier_Image = ClubUi.Image(go, "ClubTier_Image", ClubSprites.Tier("Silver"), new Vector2(120, 120), new Vector2(150, 300));
         info.Club_name = ClubUi.Text(go, "Club_name", "", 42, new Vector2(470, 60), new Vector2(0, 150), color: ClubUi.GoldText);
@@ -100,14 +100,14 @@ public sealed partial class ClubNavigationManagement
         SearchInput.OnEndEdit.AddListener(_ => OnEndEditSearchBox(SearchInput));
         ClubUi.Button(ClubListPanel, "AdvancedSearchBtn", "SEARCH", ClubUi.Gold, new Vector2(240, 80), new Vector2(290, 300), () => AdvancedSearchBtnClick(SearchInput), 32);
         var (view, content) = ClubUi.List(ClubListPanel, "ClubList", new Vector2(1600, 560), new Vector2(0, -60));
-        var list = view.GameObject.AddComponent<ClubListScrolling>();
+        var list = ClubList = view.GameObject.AddComponent<ClubListScrolling>();
         (list.scrollView, list.ScrollContent) = (view, content);
 
         CreateForm(group);
 
         InvitesPanel = ClubUi.Group(group, "InvitesPanel", new Vector2(1600, 720), new Vector2(0, -50));
         var (inviteView, inviteContent) = ClubUi.List(InvitesPanel, "InviteList", new Vector2(1600, 680), Vector2.Zero);
-        var invites = inviteView.GameObject.AddComponent<ClubRequestListScrolling>();
+        var invites = InviteList = inviteView.GameObject.AddComponent<ClubRequestListScrolling>();
         (invites.scrollView, invites.ScrollContent) = (inviteView, inviteContent);
         invites.NoClubInviteObject = ClubUi.Text(InvitesPanel, "NoClubInviteObject", "No club has invited you yet.", 38, new Vector2(1200, 80), Vector2.Zero, color: ClubUi.Muted).GameObject;
         Show(false, CreateClubPanel, InvitesPanel);
@@ -161,7 +161,7 @@ public sealed partial class ClubNavigationManagement
     {
         ClubMemberInfoPanel = ClubUi.Group(body, "ClubMemberInfoPanel", new Vector2(1120, 860), new Vector2(270, -60));
         var (view, content) = ClubUi.List(ClubMemberInfoPanel, "PreviewMembers", new Vector2(1120, 700), new Vector2(0, 70));
-        var list = view.GameObject.AddComponent<ClubMemberListScrolling>();
+        var list = PreviewMembers = view.GameObject.AddComponent<ClubMemberListScrolling>();
         (list.scrollView, list.ScrollContent) = (view, content);
         JoinClubBtn = ClubUi.Button(ClubMemberInfoPanel, "JoinClubBtn", "JOIN", ClubUi.Green, new Vector2(320, 100), new Vector2(0, -360), ClubJoinBtnClick, 42).GameObject;
         RequestClubBtn = ClubUi.Button(ClubMemberInfoPanel, "RequestClubBtn", "REQUEST", ClubUi.Gold, new Vector2(320, 100), new Vector2(0, -360), SendRequestToJoinClub, 42).GameObject;
@@ -178,7 +178,7 @@ public sealed partial class ClubNavigationManagement
         ClubMemberPanel = ClubUi.Group(group, "ClubMemberPanel", new Vector2(1120, 860), Vector2.Zero);
         (JoinedClubMemberHeaderTab_Leader, JoinedClubMemberHeaderTab_Normal) = TabHeaders(ClubMemberPanel, 0);
         var (view, content) = ClubUi.List(ClubMemberPanel, "Members", new Vector2(1120, 740), new Vector2(0, -55));
-        var members = view.GameObject.AddComponent<ClubJoinedMemberListScrolling>();
+        var members = JoinedMembers = view.GameObject.AddComponent<ClubJoinedMemberListScrolling>();
         (members.scrollView, members.ScrollContent) = (view, content);
 
         ClubWallPanel = ClubUi.Group(group, "ClubWallPanel", new Vector2(1120, 860), Vector2.Zero);
@@ -191,7 +191,7 @@ public sealed partial class ClubNavigationManagement
         ClubRequestPanelLeader = ClubUi.Group(group, "ClubRequestPanelLeader", new Vector2(1120, 860), Vector2.Zero);
         TabHeaders(ClubRequestPanelLeader, 2).Leader.SetActive(true);
         var (requestView, requestContent) = ClubUi.List(ClubRequestPanelLeader, "Requests", new Vector2(1120, 740), new Vector2(0, -55));
-        var inbox = requestView.GameObject.AddComponent<ClubJoinRequestPopulator>();
+        var inbox = Inbox = requestView.GameObject.AddComponent<ClubJoinRequestPopulator>();
         (inbox.scrollView, inbox.ScrollContent) = (requestView, requestContent);
         EmptyClubRequest = ClubUi.Text(ClubRequestPanelLeader, "EmptyClubRequest", "No join requests right now.", 38, new Vector2(900, 80), new Vector2(0, -55), color: ClubUi.Muted).GameObject;
 
@@ -276,7 +276,7 @@ public sealed partial class ClubNavigationManagement
         ClubLeaderboardHeaderPanel.SetActive(false);
 
         var (view, content) = ClubUi.List(body, "ClubSeasonLeaderboardPanel", new Vector2(1680, 680), new Vector2(0, -135), 8);
-        ClubSeasonLeaderboardPanel = view.GameObject.Parent!.Parent!;
+        ClubSeasonLeaderboardPanel = view.GameObject.Parent!;
         var list = view.GameObject.AddComponent<InTierSeasonClubListScrolling>();
         (list.scrollView, list.ScrollContent) = (view, content);
         list.RankwiseStatusImg = Enumerable.Range(1, 4).Select(i => "Sprites/club_band_" + i).ToArray();
@@ -310,7 +310,7 @@ public sealed partial class ClubNavigationManagement
         var dim = ClubUi.Image(body, "MemberBasedActionPanel", "Sprites/dim", BodySize, Vector2.Zero);
         dim.Color = new Color(0, 0, 0, 0.55f);
         MemberBasedActionPanel = dim.GameObject;
-        var action = MemberBasedActionPanel.AddComponent<ClubMemberBasedActionSc>();
+        var action = MemberActions = MemberBasedActionPanel.AddComponent<ClubMemberBasedActionSc>();
         MemberBasedActionPanel.AddComponent<Button>().OnClick.AddListener(action.OnPointerClicked);
         var card = ClubUi.Image(MemberBasedActionPanel, "Card", ClubUi.Header, new Vector2(560, 520), Vector2.Zero).GameObject;
         action.TargetName = ClubUi.Text(card, "TargetName", "", 40, new Vector2(500, 60), new Vector2(0, 190), color: ClubUi.GoldText);

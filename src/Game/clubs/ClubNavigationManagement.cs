@@ -61,6 +61,15 @@ public sealed partial class ClubNavigationManagement : PopUpPanel
     public Button CreateClubBtn = null!;
     public GameObject ClubSymbolSelectionPopUp = null!;
 
+    // The screen's own parts, reachable before their first activation has run their Awake.
+    public ClubListScrolling ClubList = null!;
+    public ClubRequestListScrolling InviteList = null!;
+    public ClubMemberListScrolling PreviewMembers = null!;
+    public ClubJoinedMemberListScrolling JoinedMembers = null!;
+    public ClubMemberHeaderInfo HeaderInfo = null!;
+    public ClubMemberBasedActionSc MemberActions = null!;
+    public ClubJoinRequestPopulator Inbox = null!;
+
     private static AppSpecficData? App => AppSpecficData.instance;
 
     private static string OwnClubId => App?.playerProfileData.data.basic.club_id ?? "";
@@ -97,7 +106,7 @@ public sealed partial class ClubNavigationManagement : PopUpPanel
             return;
         }
         Show(true, notJoinedClubHeaderObj, notJoinedClubGrup, ClubListPanel);
-        ClubListScrolling.Instance?.PopulateClubList();
+        ClubList.PopulateClubList();
         SelectTab(0);
         ClubJoinCreateInviteBtnObj.SetActive(true);
         Show(false, CreateClubPanel, InvitesPanel, JoinedClubHeaderObj, JoinedClubGrup, ClubMemberInfoPanel, ClubTierPanel, ClubSeasonLeaderboardPanel,
@@ -114,16 +123,16 @@ public sealed partial class ClubNavigationManagement : PopUpPanel
         {
             Show(false, ClubListPanel, ClubJoinCreateInviteBtnObj, InvitesPanel, CreateClubPanel);
             ClubInfoHeaderPanel.SetActive(true);
-            ClubMemberHeaderInfo.Instance?.SetClubDetails();
+            HeaderInfo.SetClubDetails();
             ClubMemberInfoPanel.SetActive(true);
-            ClubMemberListScrolling.Instance?.PopulateClubMemberList();
+            PreviewMembers.PopulateClubMemberList();
             return;
         }
         ClubMemberPanel.SetActive(true);
         Show(false, ClubWallPanel, ClubRequestPanelLeader, EditClubPanel);
         Show(true, JoinedClubGrup, ClubInfoHeaderPanel);
-        ClubMemberHeaderInfo.Instance?.SetClubDetails();
-        ClubJoinedMemberListScrolling.Instance?.PopulateJoinedClubMemberList();
+        HeaderInfo.SetClubDetails();
+        JoinedMembers.PopulateJoinedClubMemberList();
         Show(false, notJoinedClubGrup, ClubJoinCreateInviteBtnObj);
         CalculateClubEventRemainingDays();
         CalulateTotalNumberOfCoLeaders();

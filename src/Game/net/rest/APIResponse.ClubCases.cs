@@ -183,7 +183,7 @@ public sealed partial class APIResponse
             case "invite":
                 Store.playerProfileData.data.basic.club_id = "";
                 ShowClubMessage("Club Request Successfully sent!");
-                ClubMemberHeaderInfo.Instance?.SetRequestPendingAfterRequesting();
+                Clubs?.HeaderInfo.SetRequestPendingAfterRequesting();
                 return;
         }
     }
@@ -199,7 +199,7 @@ public sealed partial class APIResponse
     private void InvitationsReceived(string data)
     {
         Store.clubInvitationListData = Records.Read<ClubInvitationList>(data);
-        if (ClubRequestListScrolling.Instance is not { } list) return;
+        if (Clubs?.InviteList is not { } list) return;
         if (Store.clubInvitationListData.club_requests.Count > 0)
         {
             list.PopulateClubList();
