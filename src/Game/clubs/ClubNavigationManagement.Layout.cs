@@ -67,8 +67,8 @@ public sealed partial class ClubNavigationManagement
         ClubUi.IconButton(ClubInfoNDetails, "ClubDonateBtn", "Sprites/icon_free_chips", "DONATE", 84, new Vector2(-57, 20), ClubDonateBtnClick);
         ClubUi.IconButton(ClubInfoNDetails, "ClubEventBtn", "Sprites/icon_trophy", "EVENTS", 84, new Vector2(57, 20), ClubEventBtnClick);
         ClubUi.IconButton(ClubInfoNDetails, "ClubDetailsInfoBtn", "Sprites/icon_news", "INFO", 84, new Vector2(170, 20), ClubDetailsInfoBtnClick);
-        SeasonRemainingDays = ClubUi.Text(ClubInfoNDetails, "SeasonRemainingDays", "", 30, new Vector2(460, 40), new Vector2(0, -75), color: ClubUi.GoldText);
-        ClubUi.Text(ClubInfoNDetails, "SeasonCaption", "SEASON ENDS IN", 20, new Vector2(460, 26), new Vector2(0, -48), color: ClubUi.Muted);
+        SeasonRemainingDays = ClubUi.Text(ClubInfoNDetails, "SeasonRemainingDays", "", 30, new Vector2(460, 40), new Vector2(0, -118), color: ClubUi.GoldText);
+        ClubUi.Text(ClubInfoNDetails, "SeasonCaption", "SEASON ENDS IN", 20, new Vector2(460, 26), new Vector2(0, -90), color: ClubUi.Muted);
         ClubInfoHeaderPanel.SetActive(false);
     }
 
@@ -263,7 +263,7 @@ public sealed partial class ClubNavigationManagement
         string[] bands = ["RANK 1-2", "RANK 3-5", "RANK 6-11", "RANK 12+"];
         for (var i = 0; i < 4; i++)
         {
-            var x = -60 + i * 205;
+            var x = -130 + i * 190;
             ClubUi.Image(go, "Band" + (i + 1), "Sprites/club_band_" + (i + 1), new Vector2(64, 64), new Vector2(x, 60));
             ClubUi.Text(go, "BandCaption" + (i + 1), bands[i], 22, new Vector2(190, 30), new Vector2(x, 10), color: ClubUi.Muted);
             prizes[i] = ClubUi.Text(go, "RewardPrizeDataText" + (i + 1), "", 36, new Vector2(190, 50), new Vector2(x, -35), color: ClubUi.GoldText);

@@ -36,7 +36,7 @@ static class ClubArt
 
     public static IEnumerable<Sprite> All() =>
     [
-        .. new[] { Palette.GoldBright, new SKColor(0xFFE8EEF6), new SKColor(0xFFF2B27A), new SKColor(0xFFB9A6C8) }
+        .. new[] { new SKColor(0xFFFFC83A), new SKColor(0xFFC3CEDD), new SKColor(0xFFD9803E), new SKColor(0xFF8E6AB0) }
             .Select((color, i) => new Sprite("club_band_" + (i + 1), 72, 72, c => BandIcon(c, color, i))),
         new Sprite("club_arrow_up", 64, 64, c => Arrow(c, up: true)),
         new Sprite("club_arrow_down", 64, 64, c => Arrow(c, up: false)),
