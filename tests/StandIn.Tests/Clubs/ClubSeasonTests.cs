@@ -36,6 +36,22 @@ public sealed class ClubSeasonTests
     }
 
     [Fact]
+    public async Task The_end_season_command_ends_the_running_season_now()
+    {
+        await using var f = await ClubFixture.StartAsync(null, "a", "b");
+        var club = await f.CreateAsync("a", "Early Birds");
+        f.Clubs.AddLeaguePoints("a", 70);
+        var output = new StringWriter();
+
+        var code = EndSeasonCommand.Run(["--data", f.Scope.DataFolder], "unused", new Platform.Logging.Log(f.Scope.Logs), output);
+        var refused = EndSeasonCommand.Run(["--player", "a"], "unused", new Platform.Logging.Log(f.Scope.Logs), new StringWriter());
+
+        Assert.Equal((0, 2, 0L), (code, refused, f.Clubs.ClubOf(club)!.SeasonPoints));
+        Assert.Equal(1, f.Clubs.PrizesOf("a")[0].Rank);
+        Assert.True(DateTime.Parse(output.ToString().Trim(), null, System.Globalization.DateTimeStyles.AdjustToUniversal) > DateTime.UtcNow.AddDays(6.9));
+    }
+
+    [Fact]
     public async Task A_co_leader_edits_the_club_and_a_member_is_refused()
     {
         await using var f = await ClubFixture.StartAsync(null, "l", "c", "m");
