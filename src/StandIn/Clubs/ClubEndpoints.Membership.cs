@@ -110,7 +110,7 @@ internal sealed partial class ClubEndpoints
         if (await _sessions.PlayerAsync(context, form, api) is not { } player) return;
         var rows = new JArray();
         foreach (var invitation in _clubs.WaitingRequests("club", playerId: player.Id))
-            if (_clubs.ClubOf(invitation.ClubId) is { } club) rows.Add(new JObject { ["_id"] = invitation.Id, ["club_id"] = _json.ListEntry(club, false) });
+            if (_clubs.ClubOf(invitation.ClubId) is { } club) rows.Add(new JObject { ["_id"] = invitation.Id, ["club_id"] = _json.InvitingClub(club) });
         var reply = RestReply.Envelope(api, "200", RestReply.Success, new JObject());
         reply["club_requests"] = rows;
         await RestReply.WriteAsync(context, reply);

@@ -22,7 +22,7 @@ internal sealed partial class ClubEndpoints
         var reply = RestReply.Envelope(api, "200", RestReply.Success, new JObject
         {
             ["club_current_rank"] = new JArray(ranking.Select((c, i) => _json.RankEntry(c, i + 1))),
-            ["club_previous_rank"] = new JArray(_clubs.PreviousRanks(club.Tier).Select(p => _json.RankEntry(p.Club with { SeasonPoints = p.Points }, p.Rank))),
+            ["club_previous_rank"] = new JArray(_clubs.PreviousRanks(club.Tier).Select(p => PreviousEntry(p.Club with { SeasonPoints = p.Points }, p.Rank))),
         });
         reply["tier_detail"] = ClubJson.Tier(club.Tier);
         reply["rankPrize"] = new JObject
@@ -33,6 +33,14 @@ internal sealed partial class ClubEndpoints
         reply["season_end"] = ClubDates.Text(end);
         reply["current_date"] = ClubDates.Text(Now);
         await RestReply.WriteAsync(context, reply);
+    }
+
+    /// <summary>Last season's row names its tier with one object, not a list.</summary>
+    private JObject PreviousEntry(Club club, int rank)
+    {
+        var entry = _json.RankEntry(club, rank);
+        entry["clubTier"] = new JObject { ["name"] = club.Tier };
+        return entry;
     }
 
     private async Task TierWiseAsync(HttpContext context)

@@ -61,6 +61,14 @@ internal sealed class ClubJson(ClubStore clubs, PlayerStore players, Func<string
         };
     }
 
+    /// <summary>The inviting club of an invitation: a list row whose level is its id as text.</summary>
+    public JObject InvitingClub(Club club)
+    {
+        var entry = ListEntry(club, false);
+        entry["club_level_id"] = "level-" + Number(ClubRules.LevelOf(club.TotalDonation).Number);
+        return entry;
+    }
+
     public JObject RankEntry(Club club, int rank) => new()
     {
         ["_id"] = club.Id,

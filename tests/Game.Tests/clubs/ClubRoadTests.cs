@@ -156,4 +156,75 @@ public sealed class ClubRoadTests
         Assert.Equal(("co-leader", (string?)null, ""), (road.RoleOf("m1"), road.RoleOf("m2"), ClubRoad.App.ToBeKickedOutPlayerID));
         Assert.Null(action);
     }
+
+    [Fact]
+    public async Task An_accepted_invitation_ends_in_the_joined_view_of_the_inviting_club()
+    {
+        await using var road = await ClubRoad.EnterAsync(r =>
+        {
+            r.AddPlayer("o2");
+            var club = r.Club("o2", "Velvet Room", "invite");
+            r.Clubs.Invite("o2", ClubRoad.Me, club);
+        });
+        road.OpenClubs();
+        ClubRoad.Screen.InvitesBtnClick();
+        var invites = ClubRoad.Screen.InviteList;
+        road.StepUntilIdle("the invitation", () => ClubRoad.Rows<EachRequestedClubBtnclick>(invites.ScrollContent).Count == 1);
+        Assert.False(invites.NoClubInviteObject.ActiveSelf);
+
+        ClubRoad.Rows<EachRequestedClubBtnclick>(invites.ScrollContent)[0].Accept_Event();
+        road.StepUntilIdle("the joined view", () => ClubRoad.MemberRows().Count == 2);
+
+        Assert.Equal(("member", "Velvet Room", false), (road.RoleOf(ClubRoad.Me), ClubRoad.Screen.HeaderInfo.Club_name.Value, ClubRoad.Screen.isFromInvite));
+    }
+
+    [Fact]
+    public async Task A_co_leader_edits_the_club_and_a_plain_member_has_no_edit_button()
+    {
+        string club = "";
+        await using var road = await ClubRoad.EnterAsync(r =>
+        {
+            r.AddPlayer("l");
+            club = r.Club("l", "Night Owls", "open", ClubRoad.Me);
+        });
+        road.OpenClubs();
+        road.StepUntilIdle("the members", () => ClubRoad.MemberRows().Count == 2);
+        Assert.False(ClubRoad.Screen.HeaderInfo.EditClubBtn.ActiveSelf);
+
+        road.Clubs.Promote("l", ClubRoad.Me, club);
+        ClubRoad.Screen.ClubMemberBtnClick();
+        road.StepUntilIdle("the edit button", () => ClubRoad.Screen.HeaderInfo.EditClubBtn.ActiveSelf);
+        ClubRoad.Screen.EditClubBtnClick();
+        road.StepUntilIdle("the edit form", () => ClubRoad.Screen.EditClubPanel.ActiveSelf);
+        var edit = ClubEditScript.instance!;
+        Assert.Equal(("Night Owls", "Anyone Can Join", "7 Days"), (edit.clubName.Text, edit.invitationType.Value, edit.clubgGuard.Value));
+        edit.clubName.Text = "Night Owls Club";
+        edit.ClubTypeLeftrightBtnCLick();
+        edit.SaveEditedClubBtnClick();
+        road.StepUntilIdle("the saved club", () => ClubRoad.Screen.HeaderInfo.Club_name.Value == "Night Owls Club" && !ClubRoad.Screen.EditClubPanel.ActiveSelf);
+
+        Assert.Equal(("Night Owls Club", "invite"), (road.Clubs.ClubOf(club)!.Name, road.Clubs.ClubOf(club)!.InvitationType));
+        Assert.True(ClubRoad.Screen.JoinedClubMemberHeaderTab_Leader.ActiveSelf);
+    }
+
+    [Fact]
+    public async Task Without_guards_the_create_form_sends_nothing_and_says_so()
+    {
+        await using var road = await ClubRoad.EnterAsync();
+        road.OpenClubs();
+        ClubRoad.Screen.CreateClubBtnClick();
+        road.StepUntilIdle("the create form", () => ClubRoad.Screen.CreateClubPanel.ActiveSelf);
+        ClubRoad.App.mClubGuardList.data.Clear();
+        ClubRoad.Screen.FunctionForInsertingClubGuardNamesIntoList();
+        ClubRoad.Screen.FunctionForInitialValueOfClubGuard();
+        ClubRoad.Screen.ClubNameText.Text = "No Guards";
+        ClubRoad.Screen.ClubDescription.Text = "x";
+
+        ClubRoad.Screen.CreateClubBtnCLickInCreateClubPanel();
+        road.StepUntilIdle("the message", () => ClubRoad.Message == ClubNavigationManagement.NoGuardText);
+
+        Assert.False(ClubRoad.Screen.CreateClubBtn.Interactable);
+        Assert.Equal(("", (string?)null), (ClubRoad.Screen.clubGuardText.Value, road.RoleOf(ClubRoad.Me)));
+        Assert.True(road.Lobby.Host.Logs.Contains("the guard list is empty"));
+    }
 }

@@ -17,13 +17,14 @@ public sealed class ClubSeasonRoadTests
             clubs["own"] = r.Club(ClubRoad.Me, "Own Club", "open", "m");
             clubs["a"] = r.Club("a", "Alpha");
             clubs["b"] = r.Club("b", "Bravo");
+            r.Clubs.EndSeasonNow(DateTime.UtcNow.AddDays(-1)); // last season's ranks come with the reply
             r.Clubs.AddLeaguePoints("m", 500);
             r.Clubs.AddLeaguePoints("a", 900);
             r.Clubs.AddLeaguePoints("b", 500);
         });
         road.OpenClubs();
         road.StepUntilIdle("the members", () => ClubRoad.MemberRows().Count == 2);
-        Assert.Matches(@"^(06 D 23 H|07 D 00 H)$", ClubRoad.Screen.SeasonRemainingDays.Value);
+        Assert.Matches(@"^05 D 23 H$", ClubRoad.Screen.SeasonRemainingDays.Value);
 
         ClubRoad.Screen.FuncationToGetClubLeaderBoard();
         var list = InTierSeasonClubListScrolling.Instance;
@@ -37,7 +38,18 @@ public sealed class ClubSeasonRoadTests
         Assert.Equal(["club_band_1", "club_band_1", "club_band_2"], rows.Select(r => r.RankStatus.Sprite!.Name.Split('/')[^1]));
         var header = ClubLeaderBoardHeaderPanel.Instance!;
         Assert.Equal(("Silver", true, false), (header.Club_TierName.Value, header.UpArrow.ActiveSelf, header.DownArrow.ActiveSelf));
-        Assert.Matches(@"^(06 DAYS 23:5\d:\d\d|07 DAYS 00:00:00)$", header.SeasonRemainingDays.Value);
+        Assert.Matches(@"^05 DAYS 23:5\d:\d\d$", header.SeasonRemainingDays.Value);
+        Assert.Equal(3, ClubRoad.App.mClubSeasonLeaderboard.data.club_previous_rank.Count);
+
+        ClubRoad.Screen.FuncationToCallTierwiseInfoData();
+        road.StepUntilIdle("the tier overview", () => ClubRoad.Screen.ClubTierPanel.ActiveSelf);
+        var tiers = ClubTierPanelInfoScript.instance!;
+        Assert.Equal(["3", "0", "0", "0", "0", "0"], tiers.TierwiseClubCountTexts.Select(t => t.Value));
+        Assert.Equal([true, false, false, false, false, false], tiers.TierwiseHighlightObjs.Select(h => h.ActiveSelf));
+        header.LeaderboardBackButton();
+        road.StepUntilIdle("the ranking again", () => ClubRoad.Screen.ClubSeasonLeaderboardPanel.ActiveSelf
+            && ClubRoad.Rows<SeasonEachClubBtnclick>(InTierSeasonClubListScrolling.Instance!.ScrollContent).Count == 3);
+        rows = ClubRoad.Rows<SeasonEachClubBtnclick>(InTierSeasonClubListScrolling.Instance!.ScrollContent);
         Assert.Equal(("500K", "250K"), (header.RewardPrizeDataText1.Value, header.RewardPrizeDataText2.Value));
 
         rows[0].EachClubBtnClick();
