@@ -69,7 +69,7 @@ public sealed class ClubRequestItem : Behaviour
     public void EachClubRequestBtnClick()
     {
         Core.Popups.CommonPopUpsManager.PlayButtonTap();
-        Net.Rest.ApiCalling.instance?.FunctionTocallOtherPlayerProfileDetailsApi(player_id);
+        ClubUi.OpenProfile(player_id);
     }
 
     public void ClubRequestAccept() => Answer(true);

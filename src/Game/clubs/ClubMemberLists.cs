@@ -105,7 +105,7 @@ public sealed class EachClubMemberBtnclick : Behaviour
     public void EachClubMemberBtn()
     {
         Core.Popups.CommonPopUpsManager.PlayButtonTap();
-        Net.Rest.ApiCalling.instance?.FunctionTocallOtherPlayerProfileDetailsApi(player_id);
+        ClubUi.OpenProfile(player_id);
     }
 
     public void OnMembersActionBtnClick()

@@ -155,6 +155,10 @@ public sealed class ClubRoadTests
 
         Assert.Equal(("co-leader", (string?)null, ""), (road.RoleOf("m1"), road.RoleOf("m2"), ClubRoad.App.ToBeKickedOutPlayerID));
         Assert.Null(action);
+
+        // The other player's profile popup is not built yet: a member row says so.
+        ClubRoad.MemberRows().Single(r => r.player_id == "m1").EachClubMemberBtn();
+        road.StepUntilIdle("the coming-soon popup", () => LobbyRoad.PopUpShows(Casino.Core.Popups.ComingSoonSc.PopUpIndex));
     }
 
     [Fact]
