@@ -62,7 +62,7 @@ public sealed partial class ClubNavigationManagement
         info.JoinedTotals = Totals(go, "JoinedTotals", out info.JoinedClub_TotalDonationTxt, out info.JoinedClub_TotalLeaguePointTxt);
         info.Club_Leaderboard = ClubUi.Button(go, "Club_Leaderboard", "SEASON", ClubUi.Gold, new Vector2(210, 80), new Vector2(-115, -150), FuncationToGetClubLeaderBoard, 30).GameObject;
         info.EditClubBtn = ClubUi.Button(go, "EditClubBtn", "EDIT", ClubUi.Green, new Vector2(210, 80), new Vector2(115, -150), EditClubBtnClick, 30).GameObject;
-        ClubInfoNDetails = ClubUi.Group(go, "ClubInfoNDetails", new Vector2(500, 200), new Vector2(0, -290));
+        ClubInfoNDetails = ClubUi.Group(go, "ClubInfoNDetails", new Vector2(500, 200), new Vector2(0, -258));
         ClubUi.IconButton(ClubInfoNDetails, "ClubMessageBtn", "Sprites/icon_chat", "CHAT", 84, new Vector2(-170, 20), ClubMessageBtnClick);
         ClubUi.IconButton(ClubInfoNDetails, "ClubDonateBtn", "Sprites/icon_free_chips", "DONATE", 84, new Vector2(-57, 20), ClubDonateBtnClick);
         ClubUi.IconButton(ClubInfoNDetails, "ClubEventBtn", "Sprites/icon_trophy", "EVENTS", 84, new Vector2(57, 20), ClubEventBtnClick);
