@@ -231,4 +231,29 @@ public sealed class ClubRoadTests
         Assert.Equal(("", (string?)null), (ClubRoad.Screen.clubGuardText.Value, road.RoleOf(ClubRoad.Me)));
         Assert.True(road.Lobby.Host.Logs.Contains("the guard list is empty"));
     }
+
+    [Fact]
+    public async Task The_details_popup_counts_members_co_leaders_guard_days_and_the_next_levels_places()
+    {
+        await using var road = await ClubRoad.EnterAsync(r =>
+        {
+            r.AddPlayer("c1");
+            var club = r.Club(ClubRoad.Me, "Night Owls", "open", "c1");
+            r.Clubs.Promote(ClubRoad.Me, "c1", club);
+        });
+        road.OpenClubs();
+        road.StepUntilIdle("the members", () => ClubRoad.MemberRows().Count == 2);
+
+        ClubRoad.Screen.ClubDetailsInfoBtnClick();
+        road.StepUntilIdle("popup 41", () => LobbyRoad.PopUpShows(ClubNavigationManagement.DetailsInfoPopUp));
+        var info = ClubMemberInfoPanelScript.instance!;
+        Assert.Equal(("2 / 20", "1/ 2", "7 DAYS", "+5"),
+            (info.ClubMemberCountText.Value, info.ClubCoLeaderCountText.Value, info.ClubGuardDayText.Value, info.ExtraMemberCountText.Value));
+
+        ClubRoad.Screen.OpenCreateClubInfoGuardDaysSection();
+        road.StepUntilIdle("popup 45", () => LobbyRoad.PopUpShows(ClubNavigationManagement.CreateInfoPopUp));
+        Assert.Equal("Everyone who has not logged in for X consecutive days will be demoted.", ClubCreatetInfoPanelScript.instance!.HeaderText.Value);
+        ClubCreatetInfoPanelScript.instance.Close_Event();
+        Assert.Equal("", ClubRoad.Screen.create_Club_Content_str);
+    }
 }
