@@ -10,13 +10,15 @@ public sealed class ClubSocketTests
     [Fact]
     public async Task Members_join_their_clubs_room_a_kick_drops_the_member_and_nobody_leaves_for_another()
     {
-        await using var f = await ClubFixture.StartAsync(null, "l", "m", "x");
-        var club = await f.ClubWithAsync("l", "m");
+        await using var f = await ClubFixture.StartAsync(null, "l", "m", "x", "o");
+        var club = await f.ClubWithAsync("l", "m", "o");
         Player P(string id) => f.Players.Find(id)!;
         await using var leader = await GameClient.RegisterAsync(f.Scope.Server, P("l"));
         await using var member = await GameClient.RegisterAsync(f.Scope.Server, P("m"));
         await using var outsider = await GameClient.RegisterAsync(f.Scope.Server, P("x"));
 
+        var (_, details) = await f.PostAsync(null, "club-details", ("id", club), ("user_id", "l"));
+        Assert.Equal(["l:true", "m:true", "o:false"], ((JArray)details["data"]!["members"]!).Select(m => $"{m["_id"]}:{m["socket_online_status"]}"));
         await member.SendAsync("userData", new JObject { ["user_id"] = "m" });
         Assert.Equal("1000000", (string)(await member.ExpectAsync("user_details"))["result"]!["own_details"]!["available_chips"]!);
         await leader.SendAsync("createClubChatRoom", new JObject { ["user_id"] = "l", ["club_id"] = club });
