@@ -15,7 +15,7 @@ internal static class StandInCommandLine
 {
     public const int DefaultPort = 8443;
 
-    public const string Usage = "usage: StandIn [--port N] [--data FOLDER] [--api-key KEY] [--store-key KEY] [--tournament-now MINUTES]\n       StandIn grant-gift --player ID [--chips N] [--woc N] [--xp-type N --xp-hours N] [--data FOLDER]\n       StandIn push (--token T | --all) [--from NAME] [--title T] [--body B] [--json OBJECT] [--data FOLDER]\n       StandIn support-tickets [--data FOLDER]\n       StandIn support-answer --ticket ID --message TEXT [--data FOLDER]";
+    public const string Usage = "usage: StandIn [--port N] [--data FOLDER] [--api-key KEY] [--store-key KEY] [--tournament-now MINUTES]\n       StandIn grant-gift --player ID [--chips N] [--woc N] [--xp-type N --xp-hours N] [--data FOLDER]\n       StandIn push (--token T | --all) [--from NAME] [--title T] [--body B] [--json OBJECT] [--data FOLDER]\n       StandIn support-tickets [--data FOLDER]\n       StandIn support-answer --ticket ID --message TEXT [--data FOLDER]\n       StandIn end-season [--data FOLDER]";
 
     /// <summary>False with a reason for an unknown option, a missing value or a bad port; "--help" gives false and no reason.</summary>
     public static bool TryParse(string[] args, Log log, [NotNullWhen(true)] out StandInOptions? options, out string error)

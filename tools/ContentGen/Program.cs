@@ -16,4 +16,6 @@ SpriteWriter.WriteAll(Path.Combine(contentDir, "Game_Icons"), GameIcons.All(Them
 SpriteWriter.WriteAll(Path.Combine(contentDir, "..", "src", "StandIn", "Social", "Data"), SocialPictures.All());
 SpriteWriter.WriteAll(Path.Combine(contentDir, "TournamentTypeLogos"), TournamentArt.Logos());
 SpriteWriter.WriteAll(Path.Combine(contentDir, "Tournament_Globe"), TournamentArt.Globes());
+SpriteWriter.WriteAll(Path.Combine(contentDir, "Sprites", "ClubLogos"), ClubArt.Logos());
+SpriteWriter.WriteAll(Path.Combine(contentDir, "Sprites", "ClubTierLogos"), ClubArt.TierLogos());
 Console.WriteLine($"Wrote {sprites.Count} sprites, {sounds.Count} sounds and {themes.Count} slot themes to {contentDir}");

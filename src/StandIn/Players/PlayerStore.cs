@@ -89,6 +89,9 @@ public sealed partial class PlayerStore
         PlayerId,
         DeviceKey,
         SocialId,
+
+        /// <summary>The current login's session: who sent a request that names another player.</summary>
+        Session,
     }
 
     /// <summary>
@@ -102,6 +105,7 @@ public sealed partial class PlayerStore
         {
             Key.PlayerId => "player_id",
             Key.DeviceKey => "device_key",
+            Key.Session => "session_id",
             _ => "social_id",
         };
         string? id;

@@ -20,10 +20,11 @@ internal static class ProfileEndpoint
         var players = PlayerStore.Open(routes.Options.DataFolder);
         var countries = RestData.Countries();
         var log = routes.Options.Log;
-        routes.Api.MapPost("/requestSite/playerProfileDetails", context => ProfileAsync(context, players, countries, log));
+        var clubs = Clubs.ClubStore.Open(routes.Options.DataFolder, log);
+        routes.Api.MapPost("/requestSite/playerProfileDetails", context => ProfileAsync(context, players, clubs, countries, log));
     }
 
-    private static async Task ProfileAsync(HttpContext context, PlayerStore players, JArray countries, Log log)
+    private static async Task ProfileAsync(HttpContext context, PlayerStore players, Clubs.ClubStore clubs, JArray countries, Log log)
     {
         if (await RestReply.ReadFormAsync(context, ApiName, log) is not { } form) return;
         var id = form["id"].ToString();
@@ -35,6 +36,6 @@ internal static class ProfileEndpoint
                 StatusCodes.Status404NotFound);
             return;
         }
-        await RestReply.WriteAsync(context, RestReply.Envelope(ApiName, "200", RestReply.Success, ProfileReply.Data(player, countries)));
+        await RestReply.WriteAsync(context, RestReply.Envelope(ApiName, "200", RestReply.Success, ProfileReply.Data(player, countries, clubs)));
     }
 }

@@ -6,19 +6,32 @@ namespace StandIn.Rest;
 /// <summary>
 /// A player's profile as "requestSite/playerProfileDetails" reports it: "basic" (led by
 /// "user_id", so the game can tell its own profile from another player's), "progress" and
-/// "Statistics". What the stand-in does not keep (likes, club, coins, statistics) is empty or zero.
+/// "Statistics". The club fields are the player's club; what the stand-in does not keep (likes, coins, statistics) is empty or zero.
 /// </summary>
 internal static class ProfileReply
 {
-    public static JObject Data(Player player, JArray countries) => new()
+    public static JObject Data(Player player, JArray countries, Clubs.ClubStore clubs) => new()
     {
-        ["basic"] = Basic(player, countries),
+        ["basic"] = Basic(player, countries, clubs),
         ["progress"] = Progress(player),
         ["Statistics"] = new JObject
         {
             ["slotStat"] = new JObject { ["totalWinnings"] = 0L, ["biggestWin"] = 0L, ["totalSpins"] = 0L, ["spinsWon"] = 0L },
         },
     };
+
+    private static JObject Basic(Player player, JArray countries, Clubs.ClubStore clubs)
+    {
+        var basic = Basic(player, countries);
+        if (clubs.MembershipOf(player.Id) is { } member && clubs.ClubOf(member.ClubId) is { } club)
+        {
+            basic["club_id"] = club.Id;
+            basic["club_name"] = club.Name;
+            basic["club_tier"] = club.Tier;
+            basic["club_symbol"] = club.Symbol;
+        }
+        return basic;
+    }
 
     private static JObject Basic(Player player, JArray countries) => new()
     {

@@ -22,5 +22,6 @@ static class SpriteCatalog
         .. Avatars.All(),
         .. TournamentArt.All(),
         .. SocialArt.All(),
+        .. ClubArt.All(),
     ];
 }

@@ -1,4 +1,7 @@
+using Casino.Clubs;
 using Casino.Clubs.Records;
+using Casino.Net.Rest;
+using Newtonsoft.Json.Linq;
 using Casino.Core.State;
 using Platform.Json;
 using VLM.SocketIO;
@@ -30,8 +33,14 @@ public sealed partial class SocketEventsHandler
     /// </summary>
     public void _On_UserData_FetchAmount(SocketIOEvent received)
     {
-        var club = AppSpecficData.instance?.mcreateClubdata.data._id ?? "";
-        if (club.Length > 0) SocketHandler.Instance?.EventCreateClubChatRoom(OwnLoginId, club);
+        var chips = received.payload["data"]?["result"]?["own_details"]?["available_chips"];
+        if (chips is { Type: JTokenType.String or JTokenType.Integer })
+            ClubNavigationManagement.PopulateAvailableChipsAfterAvailableChipsChange(chips.ToString());
+        // Only a club this run created, and only while it is still the own club: an earlier edit
+        // or a club left since names a room this player must not enter.
+        var created = APIResponse.instance?.ClubCreatedThisRun ?? "";
+        if (created.Length > 0 && created == AppSpecficData.instance?.playerProfileData.data.basic.club_id)
+            SocketHandler.Instance?.EventCreateClubChatRoom(OwnLoginId, created);
     }
 
     /// <summary>"club_chat_room": the room that club chat lines are sent to.</summary>

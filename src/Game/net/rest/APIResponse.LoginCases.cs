@@ -152,6 +152,7 @@ public sealed partial class APIResponse
                 if (lobby.user_details.available_chips < basic.totalAvailableChips) lobby.user_details.available_chips = basic.totalAvailableChips;
                 mProfileDetailsDataFetched?.Invoke();
                 LobbyHeaderPicture(basic);
+                ContinueToClubs(basic);
                 return;
             default:
                 if (PopUps is { isPlayerBtnClicked: true } roomPopUps) roomPopUps.OpenCommonPopUp(OwnProfilePopUp, false);
@@ -173,6 +174,11 @@ public sealed partial class APIResponse
             PopUps?.OpenCommonPopUp(LoggedOutPopUp, true);
             return true;
         }
+        if (IsOpen(ClubHubPopUp) && Casino.Clubs.ClubNavigationManagement.Instance is { isFromInvite: true } clubs)
+        {
+            ApiCalling.instance?.FunctionTocallClubDetailsApi(clubs.club_id_RequestJoin);
+            return true;
+        }
         if (PopUps is not { } popUps || !(IsOpen(ClubHubPopUp) || IsOpen(LeaderboardPopUp))) return false;
         popUps.OpenCommonPopUp(OtherProfilePopUp, true);
         StopSpinner();
@@ -188,6 +194,15 @@ public sealed partial class APIResponse
     }
 
     internal static bool IsFacebookPicture(string avatar) => avatar is "user_pic" or FacebookPicture.SpriteName;
+
+    /// <summary>The footer's club button asked for the profile: the club list for a player without a club, else the own club.</summary>
+    private static void ContinueToClubs(ProfileBasic basic)
+    {
+        if (Casino.Lobby.DashboardFooter.instance is not { ProfileClickFromFooter: true } footer) return;
+        footer.ProfileClickFromFooter = false;
+        if (basic.club_id.Length == 0) ApiCalling.instance?.FunctionTocallClubListApi(false, "");
+        else ApiCalling.instance?.FunctionTocallClubDetailsApi(basic.club_id);
+    }
 
     private void OpenOtherProfile()
     {

@@ -29,7 +29,8 @@ public static class ErrorPopUpRules
 
     /// <summary>The operations that OK sends again.</summary>
     public static bool SendsAgain(Operation operation) => operation is CountryList or profileDetails or LobbyGameDetails or DailyBonusGet or DailyBonusSave
-        or AllPackages or GetPackages or GetSpecialPackages or PackagePurchase or Admin_FreeChip_Data or Upcoming_Tournaments or CurrentTournamentReward;
+        or AllPackages or GetPackages or GetSpecialPackages or PackagePurchase or Admin_FreeChip_Data or Upcoming_Tournaments or CurrentTournamentReward
+        or ClubSeasonLeaderboard;
 
     /// <summary>Whether showing the failure of <paramref name="operation"/> stops the spinner; it always does when nothing is on its way, since its layer would keep the OK out of reach.</summary>
     public static bool ShowStopsSpinner(Operation operation, bool nothingOnItsWay) => nothingOnItsWay

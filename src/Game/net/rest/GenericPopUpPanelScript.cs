@@ -93,6 +93,7 @@ public sealed class GenericPopUpPanelScript : Behaviour
             case Admin_FreeChip_Data: api.FunctionToGetAllFreeChipSettingsDataApi(); break;
             case Upcoming_Tournaments: api.FunctionToGetUpcomingTournaments(); break;
             case CurrentTournamentReward: api.FunctionToGetCurrentTournamentRewardStatus(); break;
+            case ClubSeasonLeaderboard: api.FunctionToCallClubSeasonLeaderboard(); break;
         }
     }
 

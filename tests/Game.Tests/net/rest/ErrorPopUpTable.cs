@@ -46,7 +46,7 @@ public sealed class ErrorPopUpTable
         { Operation.PromotePlayer, "stops", OkAction.Close },
         { Operation.DemotePlayer, "stops", OkAction.Close },
         { Operation.ClubChatList, "stops", OkAction.Close },
-        { Operation.ClubSeasonLeaderboard, "stops", OkAction.Close },
+        { Operation.ClubSeasonLeaderboard, "stops", OkAction.SendAgain },
         { Operation.TierwiseInfo, "stops", OkAction.Close },
         { Operation.ClubWallMessage, "stops", OkAction.Close },
         { Operation.ClubJackpotPrizeCollect, "stops", OkAction.Close },

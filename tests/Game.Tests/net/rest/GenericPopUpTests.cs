@@ -12,8 +12,8 @@ public sealed class GenericPopUpTests
 
     /// <summary>
     /// The operations OK sends again, with the request that goes out; every other value only
-    /// closes. The daily bonus save, the club season leaderboard and the package purchase are left
-    /// out: their retries read the daily bonus, club and store screens.
+    /// closes. The daily bonus save and the package purchase are left
+    /// out: their retries read the daily bonus and store screens.
     /// </summary>
     private static readonly Dictionary<Operation, string> RetrySet = new()
     {
@@ -27,6 +27,7 @@ public sealed class GenericPopUpTests
         [Operation.Admin_FreeChip_Data] = "POST /v1/setting/get-data fields=",
         [Operation.Upcoming_Tournaments] = $"POST /v1/requestSite/tournament/upcoming user_id={SenderTable.OwnId}",
         [Operation.CurrentTournamentReward] = $"POST /v1/requestSite/tournament//tournament-reward user_id={SenderTable.OwnId}",
+        [Operation.ClubSeasonLeaderboard] = $"POST /v1/club/club_rank user_id={SenderTable.OwnId}",
     };
 
     /// <summary>The operations whose shown failure leaves the spinner to whatever else is on its way.</summary>
@@ -37,7 +38,7 @@ public sealed class GenericPopUpTests
     ];
 
     public static TheoryData<Operation> Closable =>
-        new(Enum.GetValues<Operation>().Except([Operation.DailyBonusSave, Operation.ClubSeasonLeaderboard, Operation.PackagePurchase]));
+        new(Enum.GetValues<Operation>().Except([Operation.DailyBonusSave, Operation.PackagePurchase]));
 
     public static TheoryData<Operation> All => new(Enum.GetValues<Operation>());
 

@@ -26,7 +26,7 @@ public sealed class OfflineRefusalTests
         game.Host.StepSeconds(1);
 
         Assert.Empty(game.Backend!.Requests);
-        Assert.Equal(Operation.LeaderBoard, GameHost.Api.mCurrentAPIResponseEnum);
+        Assert.Equal(sender.RecordsFirst ? sender.Operation : Operation.LeaderBoard, GameHost.Api.mCurrentAPIResponseEnum);
         Assert.True(game.Host.Logs.Contains("No Internet Connectivity"));
         Assert.False(GameHost.SpinnerShows);
         Assert.Equal(!sender.ClosesWhenOffline, GameHost.ErrorPopUpShows);

@@ -12,7 +12,11 @@ internal enum Shows { Spinner, Nothing, LobbyLoaders }
 internal sealed record Sender(Action<ApiCalling> Send, Operation Operation, string Method, string Path, string Body, Shows Indicator = Shows.Spinner)
 {
     /// <summary>Offline it closes the common popups and stops the spinner instead of showing "COULD NOT CONNECT TO SERVER!".</summary>
-    public bool ClosesWhenOffline => Operation is Operation.SignUp or Operation.SocialLogin or Operation.SocialIDMerge or Operation.EditProfile;
+    public bool ClosesWhenOffline => Operation is Operation.SignUp or Operation.SocialLogin or Operation.SocialIDMerge or Operation.EditProfile
+        or Operation.CreateClub or Operation.ClubGuard;
+
+    /// <summary>It records its pending operation before the online test, so a refusal leaves it set.</summary>
+    public bool RecordsFirst => Operation is Operation.CreateClub or Operation.ClubGuard;
 }
 
 /// <summary>Every sender with the request it must send, given the state <see cref="Prepare"/> sets.</summary>
@@ -93,6 +97,44 @@ internal static class SenderTable
         ["TicketList"] = new(a => a.FunctionToCallTicketList(), Operation.ListOfTicket, "POST", "/v1/support/list", $"user_id={OwnId}"),
         ["TicketMessages"] = new(a => a.FunctionToCallMessageOfEachTicket("t-9"), Operation.MessageOfEachTicket, "POST", "/v1/support/get-by-ticketid",
             $"ticket_id=t-9&user_id={OwnId}"),
+        ["CreateClub"] = new(a => a.FunctionTocallCreateClubApi(new InputForCreateClub
+            {
+                _id = "", club_name = "Aces & Eights", club_description = " ", club_symbol = "Club4", club_guard = "g-7", invitation_type = "invite", created_by = OwnId,
+            }), Operation.CreateClub, "POST", "/v1/club/create-club",
+            $"_id=&club_name=Aces+%26+Eights&club_description=+&club_symbol=Club4&club_guard=g-7&invitation_type=invite&created_by={OwnId}"),
+        ["ClubGuard"] = new(a => a.FunctionToCallClubGuardAPI(), Operation.ClubGuard, "POST", "/v1/club/club-guards", ""),
+        ["ClubList"] = new(a => a.FunctionTocallClubListApi(true, " 50% off_ "), Operation.ClubList, "POST", "/v1/club/club-list", $"searchBy=+50%25+off_+&user_id={OwnId}"),
+        ["ClubListUnfiltered"] = new(a => a.FunctionTocallClubListApi(false, "ignored"), Operation.ClubList, "POST", "/v1/club/club-list", $"searchBy=&user_id={OwnId}"),
+        ["ClubDetails"] = new(a => a.FunctionTocallClubDetailsApi("club-9"), Operation.ClubDetails, "POST", "/v1/club/club-details", $"id=club-9&user_id={OwnId}"),
+        ["ClubJoin"] = new(a => a.FunctionTocallJoinOrRequestApi("club-9", false), Operation.JoinOrRequestClub, "POST", "/v1/club/request-to-join",
+            $"user_id={OwnId}&club_id=club-9&member_role=&request_sender=player"),
+        ["ClubRequest"] = new(a => a.FunctionTocallJoinOrRequestApi("club-9", true), Operation.JoinOrRequestClub, "POST", "/v1/club/request-to-join",
+            $"user_id={OwnId}&club_id=club-9&member_role=member&request_sender=player"),
+        ["RoomClubInvite"] = new(a => a.FunctionRoomPlayerToClubRequestApi("guest-4", "club-own"), Operation.RoomPlayerClubInvite, "POST", "/v1/club/request-to-join",
+            "user_id=guest-4&club_id=club-own&member_role=member&request_sender=club"),
+        ["ClubInvitations"] = new(a => a.FunctionToCallClubInvitationApi(), Operation.ClubInvitation, "POST", "/v1/club/get-player-invitations", $"user_id={OwnId}"),
+        ["ClubEvents"] = new(a => a.FunctionToCallClubEventsAPI(), Operation.ClubEvent, "POST", "/v1/club/event/list", "club_id=club-shown"),
+        // Leaving names the own club, whatever club is on screen.
+        ["LeaveClub"] = new(a => a.FunctionTocallLeaveClubApi(), Operation.LeaveClub, "POST", "/v1/club/leave-club", $"user_id={OwnId}&club_id=club-own"),
+        ["ClubWall"] = new(a => a.FunctionTocallClubWallAPI(), Operation.ClubWall, "POST", "/v1/club/member/wall", $"user_id={OwnId}&club_id=club-shown"),
+        ["ClubDonate"] = new(a => a.FunctionToCallClubDonateAPI(), Operation.ClubDonate, "POST", "/v1/club/donate/receive-donation",
+            $"user_id={OwnId}&club_id=club-own&amount=5000000000"),
+        ["ClubDonationLimit"] = new(a => a.FunctionTocallClubDonationLimit(), Operation.ClubDonationLimit, "POST", "/v1/club/donate/limit", "id=club-own"),
+        ["WeeklyPrize"] = new(a => a.FunctionToCallClubSeasonWeeklyPrizeCollect(9_000_000_000), Operation.ClubSeasonPrizeCollect, "POST",
+            "/v1/club/member/collect-weekly-prize", $"user_id={OwnId}&amount=9000000000"),
+        ["JackpotPrize"] = new(a => a.FunctionToCollectClubJackpotReward(7), Operation.ClubJackpotPrizeCollect, "POST",
+            "/v1/club/member/collect-jackpot-prize", $"user_id={OwnId}&amount=7"),
+        ["ClubRequests"] = new(a => a.FunctionTocallToGetClubRequestAPI(), Operation.GetClubRequests, "POST", "/v1/club/get-invitations", $"user_id={OwnId}"),
+        ["AcceptRequest"] = new(a => a.FunctionToAcceptRejectClubRequest(true, "rq-1"), Operation.AcceptClubJoinRequest, "POST", "/v1/club/request-accept", "id=rq-1&status=accept"),
+        ["RejectRequest"] = new(a => a.FunctionToAcceptRejectClubRequest(false, "rq-1"), Operation.RejectClubJoinRequest, "POST", "/v1/club/request-accept", "id=rq-1&status=reject"),
+        ["Kick"] = new(a => a.FunctionToKickOutPlayer("m-2", "club-own"), Operation.KickOutPlayer, "POST", "/v1/club/member-kicked-out", "user_id=m-2&club_id=club-own"),
+        ["Promote"] = new(a => a.FunctionToPromotePlayer("m-2", "club-own"), Operation.PromotePlayer, "POST", "/v1/club/player-to-coleader", "user_id=m-2&club_id=club-own"),
+        ["Demote"] = new(a => a.FunctionToDemotePlayer("m-2", "club-own"), Operation.DemotePlayer, "POST", "/v1/club/coleader-to-member", "user_id=m-2&club_id=club-own"),
+        ["ClubChat"] = new(a => a.FunctionToClubChatInfo("room-1", 3), Operation.ClubChatList, "POST", "/v1/club/member//chat-list", "room_id=room-1&page=3"),
+        ["SeasonRank"] = new(a => a.FunctionToCallClubSeasonLeaderboard(), Operation.ClubSeasonLeaderboard, "POST", "/v1/club/club_rank", $"user_id={OwnId}"),
+        ["TierWise"] = new(a => a.FunctionToCallTierwiseInfo("club-own"), Operation.TierwiseInfo, "POST", "/v1/club/tier-wise-club", "club_id=club-own"),
+        ["WallPost"] = new(a => a.FunctionToCallWallMessagePost(OwnId, "club-own", "Hi all!"), Operation.ClubWallMessage, "POST", "/v1/club/member/message-save",
+            $"user_id={OwnId}&club_id=club-own&message=Hi+all%21"),
         ["Upcoming"] = new(a => a.FunctionToGetUpcomingTournaments(), Operation.Upcoming_Tournaments, "POST", "/v1/requestSite/tournament/upcoming", $"user_id={OwnId}"),
         ["Live"] = new(a => a.FunctionToGetLiveTournamentData("tr-1"), Operation.LiveTournament, "POST", "/v1/requestSite/tournament/live",
             $"tournament_id=tr-1&user_id={OwnId}"),
@@ -116,5 +158,8 @@ internal static class SenderTable
         AppSpecficData.instance!.userLoginData.data._id = OwnId;
         PlayerPrefsInitializingSc.instance!.TotalAvailableChips = -1200;
         APIResponse.instance!.oldUserExistID = "old-account-3";
+        AppSpecficData.instance.playerProfileData.data.basic.club_id = "club-own";
+        AppSpecficData.instance.club_Details.data._id = "club-shown";
+        AppSpecficData.instance.mClubDonationLimit.data.limit_per_donation = 5_000_000_000;
     }
 }
