@@ -27,6 +27,10 @@ public sealed partial class SlotManager
 
     private static ColumnManager? Reels => ColumnManager.instance;
 
+    private static Presentation.GameEffects? Effects => Presentation.GameEffects.instance;
+
+    private static Presentation.LineAnimation_ColScript? LinePresentation => Presentation.LineAnimation_ColScript.instance;
+
     private static LineManager_Col? Lines => LineManager_Col.instance;
 
     private static TutorialManagerScript? Tutorial => TutorialManagerScript.instance;

@@ -19,5 +19,6 @@ static class SpriteCatalog
         .. FortuneWheel.All(),
         .. ShopArt.All(),
         .. Avatars.All(),
+        .. Celebrations.All(),
     ];
 }
