@@ -12,5 +12,6 @@ internal sealed class GameEvents : IEndpointGroup
         RoomCheckEvents.Map(game);
         GameSyncEvents.Map(game);
         FreeSpinCompensationEvents.Map(game, routes.Options.DataFolder);
+        FreeSpinEvents.Map(game);
     }
 }

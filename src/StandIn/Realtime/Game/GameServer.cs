@@ -19,7 +19,11 @@ internal sealed class GameServer
         Realtime = routes.Realtime;
         Seating = new RoomSeating(this);
         Slots = Lobby.SlotCatalog.Open(folder);
+        FreeSpins = FreeSpinCreditStore.Open(folder);
     }
+
+    /// <summary>The Wheel-of-Chance credits and the free spins each player may book.</summary>
+    public FreeSpinCreditStore FreeSpins { get; }
 
     /// <summary>The slot catalogue: a room's slot id is a catalogue id.</summary>
     public Lobby.SlotCatalog Slots { get; }
