@@ -19,6 +19,9 @@ internal sealed class SeriesDealer(SpinRoom room, long chips)
 
     public List<ClientFrame> Sent { get; } = new();
 
+    /// <summary>While set, room checks are recorded but not answered (they are answered once it is cleared).</summary>
+    public bool HoldRoomChecks { get; set; }
+
     /// <summary>Runs frames, answering, until <paramref name="done"/> holds (at most <paramref name="seconds"/> of game time).</summary>
     public async Task PlayUntilAsync(string what, Func<bool> done, double seconds = 120)
     {
@@ -41,6 +44,7 @@ internal sealed class SeriesDealer(SpinRoom room, long chips)
         for (; _seen < events.Count; _seen++)
         {
             var sent = events[_seen];
+            if (HoldRoomChecks && sent.Name == "roomExists") break;
             if (sent.Name == "giftList") continue;
             Sent.Add(sent);
             if (sent.Name == "roomExists") await room.AnswerRoomCheckAsync();
