@@ -35,8 +35,6 @@ public static class CelebrationBuilder
         effects.jackpotWinPrefeb = WinPanel<JackpotEffectScript>(root, art, "JackpotWin", "win_title_jackpot", coins: 20, bigConfetti, bigSprites);
         var jackpot = effects.jackpotWinPrefeb.GetComponent<JackpotEffectScript>()!;
         jackpot.GlitterObj = Glitter(jackpot.GameObject, art);
-        var stop = effects.jackpotWinPrefeb.AddComponent<WinEffectStopScript>();
-        stop.kind = WinEffectStopScript.Kind.Jackpot;
         effects.freeSpinPopupPrefeb = FreeSpinPanel(root, art, bigConfetti);
         effects.TotalFreeSpinWin_Prefab = TotalPanel(root, art);
         effects.xOfaKindPrefab = XofAKindPanel(root, art);

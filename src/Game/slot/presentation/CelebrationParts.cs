@@ -95,38 +95,3 @@ public sealed class RayRotationScript : Behaviour
 
     protected override void Update() => Transform.LocalRotation += speed * Time.DeltaTime;
 }
-
-/// <summary>
-/// A stop timer on a celebration object: on activation it waits, then (by kind) switches its own
-/// object off, or shrinks the jackpot panel and puts out its particles. Deactivation stops it.
-/// </summary>
-public sealed class WinEffectStopScript : Behaviour
-{
-    public enum Kind
-    {
-        BigWin,
-        MegaWin,
-        FreeSpin,
-        Jackpot,
-    }
-
-    public Kind kind;
-    public string functionToCall = nameof(FunctionToOffWinEffect);
-
-    /// <summary>The jackpot's particles, put out with the jackpot kind.</summary>
-    public GameObject? jackPotWinningParticle;
-
-    protected override void OnEnable() => StartCoroutine(FunctionToOffWinEffect());
-
-    public IEnumerator FunctionToOffWinEffect()
-    {
-        yield return new WaitForSeconds(kind == Kind.BigWin ? 3.5f : 4f);
-        if (kind == Kind.BigWin || kind == Kind.MegaWin) yield break;
-        if (kind == Kind.Jackpot)
-        {
-            if (GameEffects.instance?.jackpotWinPrefeb is { } jackpot) jackpot.Transform.LocalScale = System.Numerics.Vector3.Zero;
-            if (jackPotWinningParticle is { IsAlive: true } particles) particles.SetActive(false);
-        }
-        GameObject.SetActive(false);
-    }
-}

@@ -64,7 +64,7 @@ public sealed partial class GameEffects : Behaviour
     {
         ClearPendingResult();
         CloseLevelUp();
-        // A stop timer of an earlier jackpot may have shrunk the panel to nothing.
+        // Whatever shrank the panel last time (a scene's stop timer does), this jackpot shows at full size.
         if (jackpotWinPrefeb is not null) jackpotWinPrefeb.Transform.LocalScale = System.Numerics.Vector3.One;
         Show(jackpotWinPrefeb);
         Play(Sounds?.jackpotPopupSound);
