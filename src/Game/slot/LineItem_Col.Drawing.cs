@@ -16,7 +16,8 @@ public sealed partial class LineItem_Col
 {
     public const string MarkerPrefix = "Obj";
     private const int LineSortingOrder = 5;
-    private const float LineWidth = 0.05f;
+    /// <summary>Thick enough to read on a phone-sized window over busy symbols.</summary>
+    private const float LineWidth = 0.1f;
     private const int FrontSortingOrder = 4;
     private const int RestingSortingOrder = 2;
 

@@ -122,8 +122,8 @@ internal sealed class HudLayout
     /// <summary>Under the header, shown while a series runs: the free spins left and what the series has won so far.</summary>
     private void BuildFreeSpinBanner(HudPieces p)
     {
-        var top = new Vector2(0.5f, 1);
-        FreeSpinBanner = p.Place(Root, "FreeSpinBanner", top, new Vector2(0, -(Thickness + 56)), new Vector2(620, 96)).GameObject;
+        // Under the header and moving with it, so that the layout out of view keeps its banner out of view too.
+        FreeSpinBanner = p.Place(Header, "FreeSpinBanner", new Vector2(0.5f, 0), new Vector2(0, -50), new Vector2(620, 96)).GameObject;
         var body = p.Image(FreeSpinBanner, "Body", p.Art.Plate, HudPieces.Center, Vector2.Zero, new Vector2(620, 96)).GameObject;
         body.GetComponent<Image>()!.RaycastTarget = false;
         var caption = new Vector2(0, 28);
