@@ -81,10 +81,10 @@ public sealed partial class SlotManager
         .SelectMany(root => root.SelfAndDescendants())
         .FirstOrDefault(o => o.IsAlive && o.ActiveInHierarchy && o.Tag == "EffectPop");
 
-    /// <summary>The paytable button: the tap; the paytable screen itself is not built, so the log says so.</summary>
+    /// <summary>The paytable button: the tap, then the theme's paytable popup.</summary>
     public void FunctionToOpenPayTablePanel()
     {
         CommonPopUpsManager.PlayButtonTap();
-        Engine.Log.Info($"Paytable of \"{LoadScene.instance?.theme_Name}\" asked for; there is no paytable screen yet");
+        PayTable.instance?.OpenPayTableCanvas();
     }
 }
