@@ -17,8 +17,8 @@ namespace Window.Tests.SlotRoom;
 /// <summary>
 /// Plays one slot room by the spin button as a player does, its reels stopping on chosen grids: a
 /// line win (its lines cycling with their pay), a big win (its celebration) and three scatters (a
-/// free-spin series, whose banner shows its spins left and its win). It saves a frame of each and
-/// closes the window once the series is over.
+/// free-spin series, whose banner shows its spins left and its win), then opens the paytable and
+/// turns its page. It saves a frame of each and closes the window.
 /// </summary>
 internal sealed class WinDriver : Behaviour
 {
@@ -39,7 +39,7 @@ internal sealed class WinDriver : Behaviour
     private bool _seriesWins;
     private Func<int, int, (int Id, SlotItemType Type)>? _grid;
 
-    private enum Stage { Lobby, RollerChoice, Room, LineWin, AfterLines, BigWin, Series, Done }
+    private enum Stage { Lobby, RollerChoice, Room, LineWin, AfterLines, BigWin, Series, Paytable, Done }
 
     /// <summary>The frames saved, in order.</summary>
     public IReadOnlyList<string> Saved => _saved;
@@ -116,7 +116,17 @@ internal sealed class WinDriver : Behaviour
                 Save("free-spins");
                 break;
             case Stage.Series when _saved.Count == 3 && Settled(GameEffects.instance is { isFreeSpinEffectStarted: false } && Idle() && !CelebrationOn()):
+                Tap(Hud!.Default_Right_Panel.FindChild("PayTableButton")!, Stage.Paytable);
+                break;
+            case Stage.Paytable when _saved.Count == 3 && Settled(PaytableScript.instance is { Panel.ActiveSelf: true }):
+                Save("paytable");
+                Tap(PaytableScript.instance!.PreviousNextBtns[1], Stage.Paytable);
+                break;
+            case Stage.Paytable when _saved.Count == 4 && Settled(PaytableScript.instance is { PageIndex: 1, isPageMoving: false }):
+                Save("paytable-rules");
                 _stage = Stage.Done;
+                break;
+            case Stage.Done when Settled(true):
                 Close?.Invoke();
                 break;
         }

@@ -52,7 +52,7 @@ internal sealed class HudLayout
         var root = parent.AddUiChild(name).StretchToParent().GameObject;
         var layout = new HudLayout { Root = root };
         layout.BuildHeader(p, expanded);
-        layout.BuildBottom(p);
+        layout.BuildBottom(p, expanded);
         layout.BuildLeft(p);
         layout.BuildRight(p);
         return layout;
@@ -90,7 +90,7 @@ internal sealed class HudLayout
         expand.GameObject.AddComponent<ChecKExpandableSlots>();
     }
 
-    private void BuildBottom(HudPieces p)
+    private void BuildBottom(HudPieces p, bool expanded)
     {
         var hud = p.Hud;
         Bottom = EdgePanel(p, "Bottom", Vector2.Zero, new Vector2(1, 0), new Vector2(0.5f, 0), new Vector2(0, Thickness));
@@ -113,14 +113,14 @@ internal sealed class HudLayout
             return icon.GameObject;
         }).ToArray();
         PerLineWin = p.Text(Bottom, "PerLineWinText", "", 30, left, new Vector2(1350, -24), new Vector2(300, 40));
-        BuildFreeSpinBanner(p);
+        BuildFreeSpinBanner(p, expanded);
         SpinPicture = p.Image(Bottom, "SpinButton", p.Art.SpinNormal, new Vector2(1, 0.5f), new Vector2(-160, 0), new Vector2(256, 96));
         SpinButton = SpinPicture.GameObject;
         p.Wire(SpinButton);
     }
 
     /// <summary>Under the header, shown while a series runs: the free spins left and what the series has won so far.</summary>
-    private void BuildFreeSpinBanner(HudPieces p)
+    private void BuildFreeSpinBanner(HudPieces p, bool expanded)
     {
         // Under the header and moving with it, so that the layout out of view keeps its banner out of view too.
         FreeSpinBanner = p.Place(Header, "FreeSpinBanner", new Vector2(0.5f, 0), new Vector2(0, -50), new Vector2(620, 96)).GameObject;
@@ -132,7 +132,7 @@ internal sealed class HudLayout
         p.Text(body, "WonCaption", "SERIES WIN", 20, new Vector2(0.75f, 0.5f), caption, new Vector2(280, 26)).Color = HudPieces.GoldText;
         FreeSpinsWon = p.Text(body, "FreeSpinsWonText", "", 46, new Vector2(0.75f, 0.5f), new Vector2(0, -10), new Vector2(280, 56));
         var banner = FreeSpinBanner.AddComponent<FreeSpinBanner>();
-        (banner.body, banner.won) = (body, FreeSpinsWon);
+        (banner.body, banner.won, banner.expandedLayout) = (body, FreeSpinsWon, expanded);
         body.SetActive(false);
     }
 

@@ -32,7 +32,7 @@ public static class PaytableBuilder
         popup.Panel.SetActive(false);
         popup.BGImage = Picture(popup.Panel, art, "BGImage", "dim", null, Vector2.Zero);
         popup.BGImage.Color = Color.White.WithAlpha(0.75f);
-        popup.BGImage.RaycastTarget = true;
+        (popup.BGImage.RaycastTarget, popup.BGImage.PreserveAspect) = (true, false);
         popup.MainPopUp = popup.Panel.AddUiChild("MainPopUp");
         // The body is laid out at twice its size: the popup shows it at half size (0.4 on wide screens).
         var body = popup.MainPopUp.GameObject.AddUiChild("Body");
