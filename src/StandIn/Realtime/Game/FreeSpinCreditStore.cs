@@ -3,7 +3,7 @@ using Microsoft.Data.Sqlite;
 namespace StandIn.Realtime.Game;
 
 /// <summary>One Wheel-of-Chance free-spin credit: its id and its spins, for one player and one slot.</summary>
-internal sealed record FreeSpinCredit(string Id, int Spins);
+public sealed record FreeSpinCredit(string Id, int Spins);
 
 /// <summary>
 /// The operator's free spins ("free_spin_credits.db" in the data folder): the Wheel-of-Chance
@@ -12,7 +12,7 @@ internal sealed record FreeSpinCredit(string Id, int Spins);
 /// scatter series (the trigger and the largest award of any paytable). Every free-spin win uses
 /// one of them, so a series' wins are credited only for spins the operator allowed.
 /// </summary>
-internal sealed class FreeSpinCreditStore
+public sealed class FreeSpinCreditStore
 {
     public const string FileName = "free_spin_credits.db";
 
