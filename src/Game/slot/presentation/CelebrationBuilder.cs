@@ -77,9 +77,11 @@ public static class CelebrationBuilder
         (show.DoubleUnitWonXObj, show.DoubleUnitWonXObjs) = Number(panel, art, 2);
         (show.TripleUnitWonXObj, show.TripleUnitWonXObjs) = Number(panel, art, 3);
         show.confetti_Obj = [burst];
-        show.EffectObjs = [titleImage.GameObject];
+        // The dim and the rays go with the show's end: the emptied award stays up until the first free spin.
+        var (dim, rays) = (panel.FindChild("Dim")!, panel.FindChild("Rays")!);
+        show.EffectObjs = [dim, rays, titleImage.GameObject];
+        foreach (var o in show.EffectObjs) o!.SetActive(false);
         burst.SetActive(false);
-        titleImage.GameObject.SetActive(false);
         allConfetti.Add(burst);
         return panel;
     }

@@ -1,4 +1,6 @@
 using Microsoft.Data.Sqlite;
+using Platform.Logging;
+using StandIn.Storage;
 
 namespace StandIn.Realtime.Game;
 
@@ -16,19 +18,25 @@ public sealed class FreeSpinCreditStore
 {
     public const string FileName = "free_spin_credits.db";
 
+    /// <summary>Credits are worth chips: a commit is on disk before it returns.</summary>
+    private const string Synchronous = "FULL";
+
     private readonly string _connection;
     private readonly Lock _gate = new();
 
-    private FreeSpinCreditStore(string dataFolder) =>
-        _connection = new SqliteConnectionStringBuilder { DataSource = Path.Combine(dataFolder, FileName), Pooling = false }.ToString();
+    private FreeSpinCreditStore(string connection) => _connection = connection;
 
-    public static FreeSpinCreditStore Open(string dataFolder)
+    /// <summary>The store in <paramref name="dataFolder"/>; a damaged file is set aside (logged) and started afresh.</summary>
+    public static FreeSpinCreditStore Open(string dataFolder, Log? log = null)
     {
         Directory.CreateDirectory(dataFolder);
-        var store = new FreeSpinCreditStore(dataFolder);
-        store.Run("CREATE TABLE IF NOT EXISTS credits (id TEXT PRIMARY KEY, user_id TEXT NOT NULL, slot_id TEXT NOT NULL, spins INTEGER NOT NULL)");
-        store.Run("CREATE TABLE IF NOT EXISTS allowances (user_id TEXT PRIMARY KEY, wheel_spins INTEGER NOT NULL, series_spins INTEGER NOT NULL)");
-        return store;
+        return new FreeSpinCreditStore(StoreFile.Open(Path.Combine(dataFolder, FileName), Synchronous, log ?? new Log(), Prepare));
+    }
+
+    private static void Prepare(SqliteConnection db)
+    {
+        StoreFile.Execute(db, "CREATE TABLE IF NOT EXISTS credits (id TEXT PRIMARY KEY, user_id TEXT NOT NULL, slot_id TEXT NOT NULL, spins INTEGER NOT NULL)");
+        StoreFile.Execute(db, "CREATE TABLE IF NOT EXISTS allowances (user_id TEXT PRIMARY KEY, wheel_spins INTEGER NOT NULL, series_spins INTEGER NOT NULL)");
     }
 
     /// <summary>Gives the player a credit of <paramref name="spins"/> free spins for the slot; returns its id.</summary>
@@ -145,10 +153,5 @@ public sealed class FreeSpinCreditStore
         command.ExecuteNonQuery();
     }
 
-    private SqliteConnection Connect()
-    {
-        var db = new SqliteConnection(_connection);
-        db.Open();
-        return db;
-    }
+    private SqliteConnection Connect() => StoreFile.Connect(_connection, Synchronous);
 }

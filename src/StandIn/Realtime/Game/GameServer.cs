@@ -19,7 +19,7 @@ internal sealed class GameServer
         Realtime = routes.Realtime;
         Seating = new RoomSeating(this);
         Slots = Lobby.SlotCatalog.Open(folder);
-        FreeSpins = FreeSpinCreditStore.Open(folder);
+        FreeSpins = FreeSpinCreditStore.Open(folder, Log);
     }
 
     /// <summary>The Wheel-of-Chance credits and the free spins each player may book.</summary>
