@@ -34,6 +34,7 @@ internal sealed partial class GameHost
 
     private CapturingSocketServer? _server;
     private bool? _nextWins;
+    private Func<int, int, (int Id, SlotItemType Type)>? _nextGrid;
 
     /// <summary>The capturing game server of a slot room entered over it.</summary>
     public CapturingSocketServer Server => _server ?? throw new InvalidOperationException("this game has no capturing game server");
@@ -102,7 +103,16 @@ internal sealed partial class GameHost
     }
 
     /// <summary>The reels of the next spin stop on a grid that pays on every line, or on one that pays nothing.</summary>
-    public void NextSpinWins(bool wins) => _nextWins = wins;
+    public void NextSpinWins(bool wins) => (_nextWins, _nextGrid) = (wins, null);
+
+    /// <summary>
+    /// The reels of every later spin stop on <paramref name="grid"/>: the symbol id and type of the
+    /// cell at (column, row), row 0 above the window; null goes back to the drawn symbols.
+    /// </summary>
+    public void NextSpinsShow(Func<int, int, (int Id, SlotItemType Type)>? grid) => (_nextWins, _nextGrid) = (null, grid);
+
+    /// <summary>Row 1 of five low symbols (one line of five and the lines that run along it a while), the other rows nothing: a win of a few bets, not celebrated.</summary>
+    public static (int, SlotItemType) SmallWin(int column, int row) => row == 1 ? (PayingSymbol, SlotItemType.Normal) : (4 + column, SlotItemType.Normal);
 
     /// <summary>A tap on the middle of the reel area: press, a frame, release, a frame.</summary>
     public void TapReels()
@@ -175,8 +185,16 @@ internal sealed partial class GameHost
 
     private void ShowOutcome()
     {
+        if (_nextGrid is { } grid)
+        {
+            var columns = ColumnManager.instance!.columnScripts;
+            for (var c = 0; c < columns.Length; c++)
+                foreach (var cell in columns[c].slotItemList)
+                    (cell.animationIndex, cell.itemType) = grid(c, cell.indexInColumn);
+            return;
+        }
         if (_nextWins is not { } wins) return;
-        var (id, type) = wins ? (PayingSymbol, SlotItemType.Normal) : (BarrenSymbol, SlotItemType.Scatter);
+        var (id, type) = wins ? (PayingSymbol, SlotItemType.Normal) : (BarrenSymbol, SlotItemType.Normal);
         foreach (var column in ColumnManager.instance!.columnScripts)
             foreach (var cell in column.slotItemList)
                 (cell.animationIndex, cell.itemType) = (id, type);

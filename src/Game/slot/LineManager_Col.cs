@@ -73,12 +73,15 @@ public sealed partial class LineManager_Col : Behaviour
         return true;
     }
 
-    /// <summary>Pays every jackpot line of the result from the jackpot table and returns their sum, in chips.</summary>
+    /// <summary>
+    /// Pays every jackpot line of the result from the jackpot table at the spin's own bet (never the
+    /// fixed Wheel-of-Chance bet) and returns their sum, in chips.
+    /// </summary>
     public long PayRewardedJackpotLines()
     {
         var slot = Slot;
         var matchCount = Columns == 5 ? slot.JackpotCol_Five_InLineCount : slot.JackpotCol_Three_InLineCount;
-        return LineRules.PayJackpotLines(slot.rewardedJackpotLines, PayTable.instance!, matchCount, LineBet);
+        return LineRules.PayJackpotLines(slot.rewardedJackpotLines, PayTable.instance!, matchCount, slot.totalBetAmount);
     }
 
     /// <summary>The bet that line rewards use: the spin's bet, or the fixed bet during Wheel-of-Chance free spins.</summary>

@@ -45,7 +45,16 @@ public sealed class PayTable : Behaviour
     /// <summary>The result of the last lookup.</summary>
     public int winingMultiplyer;
 
+    /// <summary>The paytable popup of the room (hidden until opened).</summary>
+    public GameObject? PayTableCanvas => Presentation.PaytableScript.instance?.Panel;
+
     protected override void Awake() => RegisterInstance(() => instance, v => instance = v);
+
+    /// <summary>Shows the paytable popup, its pages drawn from this theme.</summary>
+    public void OpenPayTableCanvas()
+    {
+        Presentation.PaytableScript.instance?.Open();
+    }
 
     /// <summary>The multiplier of <paramref name="matchCount"/> cells of symbol <paramref name="itemIndex"/>; 0 when no row applies.</summary>
     public int CkeckInPayTable(int itemIndex, int matchCount)
@@ -78,7 +87,8 @@ public sealed class PayTable : Behaviour
         return row >= 0 && row < table.Length ? (int)table[row].Y : 0;
     }
 
-    private Vector2[] TableOf(int itemIndex) => itemIndex switch
+    /// <summary>The pay table of the symbol whose animationIndex is <paramref name="itemIndex"/> (item1 for any index past 14).</summary>
+    public Vector2[] TableOf(int itemIndex) => itemIndex switch
     {
         1 => item2,
         2 => item3,

@@ -27,6 +27,10 @@ public sealed partial class SlotManager
 
     private static ColumnManager? Reels => ColumnManager.instance;
 
+    private static Presentation.GameEffects? Effects => Presentation.GameEffects.instance;
+
+    private static Presentation.LineAnimation_ColScript? LinePresentation => Presentation.LineAnimation_ColScript.instance;
+
     private static LineManager_Col? Lines => LineManager_Col.instance;
 
     private static TutorialManagerScript? Tutorial => TutorialManagerScript.instance;
@@ -77,10 +81,10 @@ public sealed partial class SlotManager
         .SelectMany(root => root.SelfAndDescendants())
         .FirstOrDefault(o => o.IsAlive && o.ActiveInHierarchy && o.Tag == "EffectPop");
 
-    /// <summary>The paytable button: the tap; the paytable screen itself is not built, so the log says so.</summary>
+    /// <summary>The paytable button: the tap, then the theme's paytable popup.</summary>
     public void FunctionToOpenPayTablePanel()
     {
         CommonPopUpsManager.PlayButtonTap();
-        Engine.Log.Info($"Paytable of \"{LoadScene.instance?.theme_Name}\" asked for; there is no paytable screen yet");
+        PayTable.instance?.OpenPayTableCanvas();
     }
 }

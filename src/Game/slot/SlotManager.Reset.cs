@@ -13,6 +13,7 @@ public sealed partial class SlotManager
     public void ResetAll()
     {
         if (WinAwaitsBooking(nameof(ResetAll))) return;
+        LinePresentation?.StopAllAnimationAndEffect();
         SetLineSlotItemsLayerToBack();
         Lines?.ResetAllLines();
         rewardedJackpotLines.Clear();

@@ -5,9 +5,9 @@ using Platform.Timing;
 
 namespace Casino.Slot;
 
-// The result of a spin, from the last column's stop to the win shown and its booking requested.
-// The features that would take over a result (celebrations, scatter free spins, the Drazo award,
-// the fruit bonus, the drawn lines) are not in this game yet: their triggers never hold here.
+// The result of a spin, from the last column's stop to the win shown and its booking requested:
+// the lines drawn, the class celebrated and the scatter trigger tested on the way. The Drazo award
+// and the fruit bonus are not in this game yet: their triggers never hold here.
 public sealed partial class SlotManager
 {
     private const float StopSpinSoundDelay = 0.8f;
@@ -43,6 +43,7 @@ public sealed partial class SlotManager
             if (SceneTheme != FruitsOnFireTheme && lines.CheckForJackPot()) BookJackpot(lines, rearm: !IsTutorialTheme);
             else EvaluateLines(lines);
         }
+        Features?.TraceForScatterItem();
         ShowCalculatedWinAmount();
         resultNotCompleted = false;
         Bookings.ResultShown();
@@ -103,6 +104,8 @@ public sealed partial class SlotManager
         lines.TraceForCombinations();
         CalculateWinningAmount();
         if (currentSpinWinningAmount > 0) lines.CollectRewardedLines();
+        LinePresentation?.ShowLineAnimations();
+        Effects?.ShowJackPotEffect();
         if (rearm) FunctionToSetWinForSlotSession();
     }
 
@@ -112,7 +115,10 @@ public sealed partial class SlotManager
         lines.TraceForCombinations();
         CalculateWinningAmount();
         if (currentSpinWinningAmount > 0) lines.CollectRewardedLines();
-        lines.CheckForSpecialEffect();
+        LinePresentation?.ShowLineAnimations();
+        var winClass = lines.CheckForSpecialEffect();
+        Effects?.ShowXofAKindTarget(this);
+        Effects?.ShowWinClass(winClass);
     }
 
     private static void ShowExpandedSidePanels()

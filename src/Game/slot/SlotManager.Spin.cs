@@ -49,10 +49,11 @@ public sealed partial class SlotManager
         if (Reels is { } reels) reels.StartCoroutine(reels.StopSpinningColumn());
     }
 
-    /// <summary>A tap on a win on show ends the presentation instead of spinning.</summary>
+    /// <summary>A tap on a win on show ends the presentation and its celebration instead of spinning.</summary>
     private void EndWinPresentation()
     {
         Game.currentGameState = GameState.isReady;
+        Effects?.FunctionToStopAnimObjs();
         ResetAll();
         if (IsSignedIn) Hud?.DisableAllLineOnSpinStart();
         else Tutorial?.DisableAllLineOnSpinStart();

@@ -16,7 +16,7 @@ namespace Casino.Slot;
 /// background, the reel set with its columns, the reel window and the reel area that takes the
 /// touches. Content that fails its checks is refused with a log line and nothing is built.
 /// </summary>
-public static class SlotThemeBuilder
+public static partial class SlotThemeBuilder
 {
     /// <summary>Height of the room background in theme units: it covers screens up to 2.2 times as wide as high.</summary>
     private const float BackgroundHeight = 12.5f;
@@ -55,6 +55,7 @@ public static class SlotThemeBuilder
         paytable.Build(root);
         AddReelMachine(root, reels, files);
         slot.column_BG_Object = AddReelArea(root, reels);
+        slot.winningBlackBG = AddWinPresentation(root, reels);
         screen.SetActive(true);
         return root;
     }

@@ -37,6 +37,9 @@ public sealed class SpinBookings
     /// <summary>A win waits for its booking: nothing may clear the amount or take the pending slot.</summary>
     public bool WinWaits => Pending == win;
 
+    /// <summary>No spin runs and nothing waits in the pending slot: play stands still until something continues it.</summary>
+    public bool Idle => !IsSpinning && Pending == none;
+
     /// <summary>How many sent bookings still wait for their answer.</summary>
     public int Unanswered => _sent.Count;
 

@@ -23,5 +23,6 @@ static class SpriteCatalog
         .. TournamentArt.All(),
         .. SocialArt.All(),
         .. ClubArt.All(),
+        .. Celebrations.All(),
     ];
 }

@@ -6,7 +6,52 @@ namespace ContentGen.Audio;
 static class SlotSounds
 {
     public static IEnumerable<Sound> All() =>
-        [new("spin_start", SpinStart), new("reel_stop", ReelStop), new("win_small", WinSmall), new("win_big", WinBig)];
+        [new("spin_start", SpinStart), new("reel_stop", ReelStop), new("win_small", WinSmall), new("win_big", WinBig),
+            new("win_multiplier", WinMultiplier), new("win_jackpot", WinJackpot), new("free_spins", FreeSpins)];
+
+    /// <summary>Three quick marimba steps up to a bell: a win of a few times the bet.</summary>
+    private static float[] WinMultiplier()
+    {
+        var mix = new Mix(1.2);
+        int[] notes = [76, 79, 83, 88];
+        for (var i = 0; i < notes.Length; i++)
+            mix.Add(Tone(Note(notes[i]), 0.5, Envelopes.Pluck(0.14), i == notes.Length - 1 ? Timbre.Bell : Timbre.Marimba), i * 0.09, 0.55);
+        mix.Add(Tone(Note(64), 0.8, Envelopes.Pluck(0.3), Timbre.Bass), 0.27, 0.4);
+        return mix.Finish(0.85);
+    }
+
+    /// <summary>The fanfare a fifth higher with a long bell cascade and a shower of coins.</summary>
+    private static float[] WinJackpot()
+    {
+        var mix = new Mix(4.2);
+        (int Note, double At, double Length)[] call =
+            [(72, 0, 0.1), (72, 0.11, 0.1), (72, 0.22, 0.1), (79, 0.33, 0.3), (84, 0.66, 0.5)];
+        foreach (var (note, at, length) in call)
+            mix.Add(Horn(note, length), at, 0.6);
+        foreach (var note in new[] { 67, 72, 76, 79, 84 })
+            mix.Add(Horn(note, 1.8, vibrato: true), 1.2, 0.34);
+        mix.Add(Glide(Note(36), Note(36), 1.6, Envelopes.Pluck(0.5), Timbre.Bass), 1.2, 0.9);
+        for (var i = 0; i < 16; i++)
+            mix.Add(Tone(Note(96 - (i % 8) * 2), 0.6, Envelopes.Pluck(0.18), Timbre.Bell), 1.25 + i * 0.1, 0.26);
+        var rng = new Rng(57);
+        for (var i = 0; i < 30; i++)
+            mix.Add(Tone(Note(86 + (int)(rng.Next() * 10)), 0.25, Envelopes.Pluck(0.05), Timbre.Square), 1.5 + rng.Next() * 2.4, 0.1);
+        return mix.Finish(0.89);
+    }
+
+    /// <summary>A shimmering sweep up into a bright chord of chimes: free spins awarded.</summary>
+    private static float[] FreeSpins()
+    {
+        var mix = new Mix(2.6)
+            .Add(BandPass(Noise(1.0, Envelopes.Adsr(0.6, 0.2, 0.4, 0.2, 0.9), 29), t => 800 + 7000 * t), 0, 0.3)
+            .Add(Glide(Note(60), Note(84), 0.9, Envelopes.Adsr(0.3, 0.2, 0.6, 0.3, 0.8), Timbre.Pad), 0, 0.35);
+        int[] arp = [72, 76, 79, 84, 88, 91, 96];
+        for (var i = 0; i < arp.Length; i++)
+            mix.Add(Tone(Note(arp[i]), 0.9, Envelopes.Pluck(0.3), Timbre.Bell), 0.5 + i * 0.08, 0.45);
+        foreach (var note in new[] { 72, 76, 79, 84 })
+            mix.Add(Tone(Note(note), 1.4, Envelopes.Adsr(0.05, 0.3, 0.6, 0.6, 1.2), Timbre.Pad), 1.1, 0.3);
+        return mix.Finish(0.86);
+    }
 
     /// <summary>A lever clunk, then a ratchet that speeds up under a rising whoosh.</summary>
     private static float[] SpinStart()

@@ -40,11 +40,11 @@ public sealed class SoundFxManager : Behaviour
     private static readonly (string Name, string Clip)[] Table =
     [
         (nameof(buttonTapSound), "button_tap"), (nameof(spinSound), "spin_start"), (nameof(columnSpinCompleteSound), "reel_stop"),
-        (nameof(scatterScound), "popup_open"), (nameof(freeSpinScound), "win_big"), (nameof(bigWinSound), "win_big"),
+        (nameof(scatterScound), "popup_open"), (nameof(freeSpinScound), "free_spins"), (nameof(bigWinSound), "win_big"),
         (nameof(bonusRoundScound), "popup_open"), (nameof(WinSound), "win_small"), (nameof(loseScound), "popup_close"),
-        (nameof(MultiplierWinSound), "win_small"), (nameof(above_2XMultiplierWinSound), "win_big"), (nameof(BonusPopupSound), "popup_open"),
+        (nameof(MultiplierWinSound), "win_multiplier"), (nameof(above_2XMultiplierWinSound), "win_big"), (nameof(BonusPopupSound), "popup_open"),
         (nameof(UseMagicSpinSound), "coin"), (nameof(LevelUpSound), "win_big"), (nameof(MaxLineButtonSound), "button_tap"),
-        (nameof(dailyRewardSound), "coin"), (nameof(specialPopupSound), "popup_open"), (nameof(jackpotPopupSound), "win_big"),
+        (nameof(dailyRewardSound), "coin"), (nameof(specialPopupSound), "popup_open"), (nameof(jackpotPopupSound), "win_jackpot"),
         (nameof(singleLineIndicationSound), "coin"), (nameof(instructionChageSound), "popup_open"),
     ];
 

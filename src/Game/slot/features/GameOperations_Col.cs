@@ -17,6 +17,17 @@ public sealed partial class GameOperations_Col : Behaviour
     /// <summary>Every enabled reel cell subscribes its fade-and-redraw here.</summary>
     public static ChangeSpriteOnce? mChangeSpriteOnce;
 
+    /// <summary>The state of the Drazo award's automatic-choice timer.</summary>
+    public enum Drazo_WinChoose_TimeStatus
+    {
+        none = 0,
+        timerStart = 1,
+        timeStop = 2,
+    }
+
+    /// <summary>The Drazo award's choice timer.</summary>
+    public Drazo_WinChoose_TimeStatus mDrazo_WinChoose_TimeStatus;
+
     /// <summary>A free-spin series is triggered or running.</summary>
     public bool isFreeSpinEnable;
 

@@ -31,7 +31,8 @@ public sealed partial class GameOperationUIManager_Script
     /// <summary>The won lines lose their drawn points and the dark overlay behind won symbols goes.</summary>
     public void DisableAllLineOnSpinStart()
     {
-        foreach (var line in LineManager_Col.instance?.rewardedLines ?? [])
+        var drawnLines = (LineManager_Col.instance?.rewardedLines ?? []).Concat(Presentation.LineAnimation_ColScript.instance?.rewardedLines ?? []);
+        foreach (var line in drawnLines)
             if (line.GetComponent<LineRenderer>() is { } drawn) drawn.PositionCount = 0;
         SlotManager.instance?.winningBlackBG?.SetActive(false);
     }

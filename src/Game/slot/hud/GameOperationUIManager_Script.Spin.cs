@@ -3,6 +3,7 @@ using Casino.Core.Popups;
 using Casino.Core.State;
 using Casino.Net.Realtime;
 using Casino.Slot.Features;
+using Casino.Slot.Presentation;
 using Platform.Drawing;
 using Platform.Objects;
 using Platform.UI.Widgets;
@@ -41,6 +42,13 @@ public sealed partial class GameOperationUIManager_Script
         if (slot.spin_Status_Enum == SlotManager.Spin_Status_Enum.autospin)
         {
             slot.spin_Status_Enum = SlotManager.Spin_Status_Enum.normal;
+            return;
+        }
+        // The series plays its own spins; a tap between them or while it ends would add a free spin
+        // or a paid one at the series' bet.
+        if (FreeSpinsRun || GameEffects.instance is { isFreeSpinEffectStarted: true })
+        {
+            Engine.Log.Info("Spin tap ignored: the free spins play by themselves");
             return;
         }
         slot.RequestSpin();
@@ -117,9 +125,18 @@ public sealed partial class GameOperationUIManager_Script
         slot.SendGameSync(win, bigWins, jackpots, FreeSpinCheck);
     }
 
-    /// <summary>Play goes on after a panel that paused it: the next free spin, or auto spin again.</summary>
+    /// <summary>
+    /// Play goes on after a panel that paused it: the next free spin, or auto spin again. Nothing
+    /// while play was not paused (a spin runs, a request or a win waits for the server, a result
+    /// or a celebration is on show): the chain that runs goes on by itself.
+    /// </summary>
     public void FunctionToResumeSpinAgain()
     {
+        if (Slot is not { } playing || !playing.Bookings.Idle || playing.resultNotCompleted || GameEffects.instance is { CelebrationShowing: true })
+        {
+            Engine.Log.Info("Resume ignored: play was not paused");
+            return;
+        }
         if (GameOperations_Col.instance is { isFreeSpinEnable: true } features)
         {
             features.EnableAutoSpin();

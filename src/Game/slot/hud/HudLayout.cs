@@ -16,6 +16,7 @@ namespace Casino.Slot.Hud;
 internal sealed class HudLayout
 {
     private const float Thickness = 100f;
+    private const int PayIconCount = 5;
     private const float SideLength = 330f;
     internal static readonly Color BadgeRed = new(0.9f, 0.12f, 0.18f);
     private static readonly Color MarkGold = new(1f, 0.78f, 0.2f);
@@ -30,6 +31,9 @@ internal sealed class HudLayout
     public Text Win = null!;
     public Text PerLineWin = null!;
     public Text FreeSpinsLeft = null!;
+    public Text FreeSpinsWon = null!;
+    public GameObject FreeSpinBanner = null!;
+    public GameObject[] PayIcons = [];
     public Text Level = null!;
     public Text Xp = null!;
     public Text XpHours = null!;
@@ -48,7 +52,7 @@ internal sealed class HudLayout
         var root = parent.AddUiChild(name).StretchToParent().GameObject;
         var layout = new HudLayout { Root = root };
         layout.BuildHeader(p, expanded);
-        layout.BuildBottom(p);
+        layout.BuildBottom(p, expanded);
         layout.BuildLeft(p);
         layout.BuildRight(p);
         return layout;
@@ -86,7 +90,7 @@ internal sealed class HudLayout
         expand.GameObject.AddComponent<ChecKExpandableSlots>();
     }
 
-    private void BuildBottom(HudPieces p)
+    private void BuildBottom(HudPieces p, bool expanded)
     {
         var hud = p.Hud;
         Bottom = EdgePanel(p, "Bottom", Vector2.Zero, new Vector2(1, 0), new Vector2(0.5f, 0), new Vector2(0, Thickness));
@@ -101,11 +105,35 @@ internal sealed class HudLayout
         (max.Color, max.Outline) = (Color.Black, null);
         p.LabelButton(Bottom, "MaxBetButton", "MAX BET", left, new Vector2(720, 0), new Vector2(200, 80), hud.FunctionToUseMaxBet);
         Win = p.Plate(Bottom, "WinPlate", "WIN", left, new Vector2(1010, 0), new Vector2(340, 84));
-        PerLineWin = p.Text(Bottom, "PerLineWinText", "", 30, left, new Vector2(1350, 20), new Vector2(300, 40));
-        FreeSpinsLeft = p.Text(Bottom, "FreeSpinsLeftText", "", 30, left, new Vector2(1350, -22), new Vector2(300, 40));
+        PayIcons = Enumerable.Range(0, PayIconCount).Select(i =>
+        {
+            var icon = p.Image(Bottom, $"PayIcon {i}", p.Art.Badge, left, new Vector2(1350 + (i - 2) * 54, 20), new Vector2(48, 48));
+            icon.RaycastTarget = false;
+            icon.PreserveAspect = true;
+            return icon.GameObject;
+        }).ToArray();
+        PerLineWin = p.Text(Bottom, "PerLineWinText", "", 30, left, new Vector2(1350, -24), new Vector2(300, 40));
+        BuildFreeSpinBanner(p, expanded);
         SpinPicture = p.Image(Bottom, "SpinButton", p.Art.SpinNormal, new Vector2(1, 0.5f), new Vector2(-160, 0), new Vector2(256, 96));
         SpinButton = SpinPicture.GameObject;
         p.Wire(SpinButton);
+    }
+
+    /// <summary>Under the header, shown while a series runs: the free spins left and what the series has won so far.</summary>
+    private void BuildFreeSpinBanner(HudPieces p, bool expanded)
+    {
+        // Under the header and moving with it, so that the layout out of view keeps its banner out of view too.
+        FreeSpinBanner = p.Place(Header, "FreeSpinBanner", new Vector2(0.5f, 0), new Vector2(0, -50), new Vector2(620, 96)).GameObject;
+        var body = p.Image(FreeSpinBanner, "Body", p.Art.Plate, HudPieces.Center, Vector2.Zero, new Vector2(620, 96)).GameObject;
+        body.GetComponent<Image>()!.RaycastTarget = false;
+        var caption = new Vector2(0, 28);
+        p.Text(body, "LeftCaption", "FREE SPINS LEFT", 20, new Vector2(0.25f, 0.5f), caption, new Vector2(280, 26)).Color = HudPieces.GoldText;
+        FreeSpinsLeft = p.Text(body, "FreeSpinsLeftText", "", 46, new Vector2(0.25f, 0.5f), new Vector2(0, -10), new Vector2(280, 56));
+        p.Text(body, "WonCaption", "SERIES WIN", 20, new Vector2(0.75f, 0.5f), caption, new Vector2(280, 26)).Color = HudPieces.GoldText;
+        FreeSpinsWon = p.Text(body, "FreeSpinsWonText", "", 46, new Vector2(0.75f, 0.5f), new Vector2(0, -10), new Vector2(280, 56));
+        var banner = FreeSpinBanner.AddComponent<FreeSpinBanner>();
+        (banner.body, banner.won, banner.expandedLayout) = (body, FreeSpinsWon, expanded);
+        body.SetActive(false);
     }
 
     private void BuildLeft(HudPieces p)

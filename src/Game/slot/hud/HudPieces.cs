@@ -103,7 +103,7 @@ internal sealed class HudPieces
         return button;
     }
 
-    private RectTransform Place(GameObject parent, string name, Vector2 anchor, Vector2 at, Vector2 size)
+    public RectTransform Place(GameObject parent, string name, Vector2 anchor, Vector2 at, Vector2 size)
     {
         var rect = parent.AddUiChild(name);
         rect.AnchorMin = rect.AnchorMax = anchor;

@@ -54,6 +54,7 @@ public static class SlotHudBuilder
         (hud.Default_Header_Panel, hud.Default_Bottom_Panel, hud.Default_Left_Panel, hud.Default_Right_Panel) = (l.Header, l.Bottom, l.Left, l.Right);
         (hud.totalCoinText_DefaultView, hud.totalBetAmountText_DefaultView, hud.winingAmountText_DefaultView) = (l.Coins, l.Bet, l.Win);
         (hud.perLineWinText_DefaultView, hud.noOfSpinRemainingText_DefaultView) = (l.PerLineWin, l.FreeSpinsLeft);
+        hud.DefaultView_PayIcons = l.PayIcons;
         (hud.Player_LevelText, hud.Player_LevelSlider, hud.XP_Text_Normal, hud.XP_Hours_Text_Normal) = (l.Level, l.LevelBar, l.Xp, l.XpHours);
         (hud.ReceivedChat_Notification_Img, hud.ReceivedChat_Notification_Counter) = (l.ChatBadge, l.ChatCount);
         (hud.MaxBet_Label_DefaultView, hud.Indicate_Image) = (l.MaxBetMark, l.FreeSpinMark);
@@ -66,6 +67,7 @@ public static class SlotHudBuilder
         (hud.Expanded_Header_Panel, hud.Expanded_Bottom_Panel, hud.Expanded_Left_Panel, hud.Expanded_Right_Panel) = (l.Header, l.Bottom, l.Left, l.Right);
         (hud.totalCoinText, hud.totalBetAmountText, hud.winingAmountText) = (l.Coins, l.Bet, l.Win);
         (hud.perLineWinText, hud.noOfSpinRemainingText) = (l.PerLineWin, l.FreeSpinsLeft);
+        hud.ExpandedView_PayIcons = l.PayIcons;
         (hud.Player_LevelText_Expanded, hud.Player_LevelSlider_Expanded, hud.XP_Text_Expanded, hud.XP_Hours_Text_Expanded) = (l.Level, l.LevelBar, l.Xp, l.XpHours);
         (hud.ReceivedChat_Notification_Img_Expanded, hud.ReceivedChat_Notification_Counter_Expanded) = (l.ChatBadge, l.ChatCount);
         (hud.MaxBet_Label, hud.Indicate_ImageExpand) = (l.MaxBetMark, l.FreeSpinMark);

@@ -13,5 +13,6 @@ internal sealed class GameEvents : IEndpointGroup
         GameSyncEvents.Map(game);
         FreeSpinCompensationEvents.Map(game, routes.Options.DataFolder);
         Social.SocialEvents.Map(game, routes.Options.DataFolder);
+        FreeSpinEvents.Map(game);
     }
 }

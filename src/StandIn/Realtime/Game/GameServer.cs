@@ -20,7 +20,11 @@ internal sealed class GameServer
         Seating = new RoomSeating(this);
         Slots = Lobby.SlotCatalog.Open(folder);
         Tournaments = StandIn.Tournaments.TournamentBook.Open(folder, routes.Options.Clock, Log);
+        FreeSpins = FreeSpinCreditStore.Open(folder, Log);
     }
+
+    /// <summary>The Wheel-of-Chance credits and the free spins each player may book.</summary>
+    public FreeSpinCreditStore FreeSpins { get; }
 
     /// <summary>The slot catalogue: a room's slot id is a catalogue id.</summary>
     public Lobby.SlotCatalog Slots { get; }

@@ -6,6 +6,7 @@ namespace StandIn.Realtime.Game;
 /// "gameSync" and "gameSyncTournament", the chip ledger's bookings (see <see cref="LedgerRule"/>):
 /// the player gets "game_synced" and the others of its room "player_game_synced". A refused sync
 /// gets no answer, only a red log line; a second win booking for one spin is booked and logged in red.
+/// A free-spin win is booked only while the player has a free spin allowed (<see cref="FreeSpinCreditStore"/>).
 /// The answer goes out once the booking is durable; bookings are not logged one by one.
 /// </summary>
 internal static class GameSyncEvents
@@ -28,13 +29,17 @@ internal static class GameSyncEvents
             return;
         }
         var (sync, syncRefusal) = SyncRequest.Parse(request!);
+        if (sync is { IsWin: true, FreeSpin: true } && !game.FreeSpins.Peek(playerId!).Allowed)
+            (sync, syncRefusal) = (null, "a free-spin win with no free spin allowed");
         var (booking, bookingRefusal) = sync is null ? (null, syncRefusal) : await game.Ledger.BookAsync(playerId!, sync);
         if (booking is null)
         {
             game.Refused(connection, eventName, bookingRefusal!);
             return;
         }
-        Booked(game, connection, sync!, booking, eventName == SyncTournament ? TournamentHit(game, request!, playerId!, sync!) : default);
+        if (sync!.IsWin && sync.FreeSpin) game.FreeSpins.Use(playerId!);
+        else if (!sync.IsWin) game.FreeSpins.PaidSpinBooked(playerId!, WinCap.SeriesBookings);
+        Booked(game, connection, sync, booking, eventName == SyncTournament ? TournamentHit(game, request!, playerId!, sync) : default);
     }
 
     /// <summary>What a tournament sync counts: only for the seat's own tournament room and slot (see <see cref="StandIn.Tournaments.TournamentBook.CountHit"/>).</summary>

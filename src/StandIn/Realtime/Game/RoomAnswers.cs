@@ -14,7 +14,7 @@ internal static class RoomAnswers
 
     /// <summary>"user_joined": the room as its new occupant sees it; <paramref name="others"/> are the other seated players.</summary>
     public static JObject Joined(SlotRoom room, Player player, IEnumerable<Player> others, RoomTuning tuning, JObject slotDetails,
-        bool phase2TimeCompleted = false)
+        IEnumerable<FreeSpinCredit> credits, bool phase2TimeCompleted = false)
     {
         var result = new JObject
         {
@@ -26,7 +26,7 @@ internal static class RoomAnswers
             ["own_details"] = PlayerJson.RoomDetail(player),
             ["other_player_details"] = new JArray(others.Select(PlayerJson.RoomDetail)),
             ["current_xp"] = PlayerJson.CurrentXp(player),
-            ["freespinDetails"] = new JArray(),
+            ["freespinDetails"] = FreeSpinEvents.CreditsJson(credits),
         };
         tuning.AddTo(result);
         return Data(result);

@@ -20,6 +20,9 @@ internal static class WinCap
     /// <summary>The highest pay of one spin, in bets.</summary>
     public static readonly long PayPerBet = ReadPayPerBet();
 
+    /// <summary>The most free-spin win bookings one paid spin can lead to: its own (the trigger) and the largest scatter award of any paytable.</summary>
+    public static readonly int SeriesBookings = 1 + Paytables().Select(LargestAward).DefaultIfEmpty(0).Max();
+
     /// <summary>The cap for a win after a bet of <paramref name="lastBet"/> chips; saturates instead of overflowing.</summary>
     public static long For(long lastBet, bool freeSpin)
     {
@@ -31,16 +34,24 @@ internal static class WinCap
     /// <summary>Over every paytable: the played lines times the highest multiplier of its tables, in whole bets, rounded up.</summary>
     private static long ReadPayPerBet()
     {
+        var best = Paytables().Select(SpinPayPerBet).DefaultIfEmpty(0).Max();
+        return best > 0 ? best : throw new InvalidOperationException("The stand-in was built without the game's paytables.");
+    }
+
+    private static IEnumerable<JObject> Paytables()
+    {
         var assembly = typeof(WinCap).Assembly;
-        var best = 0L;
         foreach (var name in assembly.GetManifestResourceNames().Where(n => n.StartsWith(Resources, StringComparison.Ordinal)))
         {
             using var stream = assembly.GetManifestResourceStream(name)!;
             using var reader = new StreamReader(stream);
-            best = Math.Max(best, SpinPayPerBet(JObject.Parse(reader.ReadToEnd())));
+            yield return JObject.Parse(reader.ReadToEnd());
         }
-        return best > 0 ? best : throw new InvalidOperationException("The stand-in was built without the game's paytables.");
     }
+
+    /// <summary>The most free spins the paytable's scatter rows award.</summary>
+    private static int LargestAward(JObject paytable) =>
+        paytable["autoSpinActive"] is JArray rows ? rows.OfType<JArray>().Where(r => r.Count == 2).Select(r => (int)(double)r[1]!).DefaultIfEmpty(0).Max() : 0;
 
     private static long SpinPayPerBet(JObject paytable)
     {

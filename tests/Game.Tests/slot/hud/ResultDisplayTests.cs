@@ -15,7 +15,7 @@ public sealed class ResultDisplayTests
     {
         using var room = GameHost.InHudRoom();
         var lines = LineManager_Col.instance!;
-        var drawn = lines.lineItemColScripts[0].GameObject.AddComponent<LineRenderer>();
+        var drawn = lines.lineItemColScripts[0].GameObject.GetComponent<LineRenderer>()!;
         drawn.PositionCount = 3;
         lines.rewardedLines.Add(lines.lineItemColScripts[0]);
         var overlay = room.Host.Engine.CreateObject("WinningBlackBG");

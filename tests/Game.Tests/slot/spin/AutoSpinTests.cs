@@ -38,7 +38,9 @@ public sealed class AutoSpinTests
     {
         await using var room = await InSlotRoomAsync();
         var (slot, hud) = (room.Slot, room.Hud);
-        room.NextSpinWins(won);
+        // A win of a few bets: a celebrated one would continue play at its own end.
+        if (won) room.NextSpinsShow(SmallWin);
+        else room.NextSpinWins(false);
         hud.FunctionForAutoSpin();
         await room.AnswerRoomCheckAsync();
         room.StepUntilResult();

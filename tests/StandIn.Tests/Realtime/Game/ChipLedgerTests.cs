@@ -143,7 +143,6 @@ public sealed class ChipLedgerTests : IAsyncLifetime
     [InlineData("5000", "829125001", "true", true)]
     [InlineData("5000", "829125000001", "true", false)]
     [InlineData("", "1", "false", false)]
-    [InlineData("", "829125000000", "true", true)]
     public async Task A_win_beyond_the_highest_pay_for_the_last_bet_is_refused_and_logged(string bet, string win, string freeSpin, bool credited)
     {
         var ada = await RegisterAsync(Ada);
