@@ -42,6 +42,9 @@ public sealed class StandInOptions
     /// <summary>How fast content packages go out; tests keep the options and slow or stall it.</summary>
     public Lobby.ContentPace ContentPace { get; init; } = new();
 
+    /// <summary>The Wheel of Chance's draws (slice, slot, map piece); tests seed it.</summary>
+    public Random WheelRandom { get; init; } = new();
+
     /// <summary>The maintenance flag file's switch; tests keep the options and flip it while the server runs.</summary>
     public MaintenanceSwitch Maintenance { get; init; } = new();
 }

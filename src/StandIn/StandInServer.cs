@@ -85,6 +85,7 @@ public sealed class StandInServer : IAsyncDisposable
         new Rest.RestEndpoints(),
         new Files.ProfanityListEndpoint(),
         new Shop.ShopGroup(),
+        new WheelOfChance.WheelGroup(),
     ];
 
     /// <summary>Starts listening on 127.0.0.1; returns once the port is bound.</summary>
