@@ -4,23 +4,25 @@ using StandIn.Players;
 namespace StandIn.WheelOfChance;
 
 /// <summary>
-/// Each player's Wheel of Chance in SQLite ("wheel.db"): the WC coins won and spent on the wheel
-/// (the balance adds the start grant and the coins the shop's wheel packages put in its wallet),
-/// the draw of the next spin and the map pieces found. Every change runs under the player's own
-/// lock in the player store, which also books the chips a prize pays.
+/// Each player's Wheel of Chance in SQLite ("wheel.db"): the draw of the next spin, the map pieces
+/// found, the XP booster won and who has had the start grant. The WC coins are the player's
+/// wallet in the shop's file, where the wheel packages add them: the start grant, the wheel's
+/// prizes and its spending go there too, in one transaction with the wheel's own rows (the shop's
+/// file is attached). Every change runs under the player's own lock in the player store, which
+/// also books the chips a prize pays.
 /// </summary>
 internal sealed class WheelStore
 {
     public const string FileName = "wheel.db";
 
     private readonly string _connection;
-    private readonly string _shop;
+    private readonly string _shopPath;
     private readonly PlayerStore _players;
 
     private WheelStore(string folder, PlayerStore players)
     {
         _connection = Connection(Path.Combine(folder, FileName));
-        _shop = Connection(Path.Combine(folder, Shop.ShopStore.FileName));
+        _shopPath = Path.Combine(folder, Shop.ShopStore.FileName);
         _players = players;
     }
 
@@ -29,7 +31,9 @@ internal sealed class WheelStore
         var store = new WheelStore(folder, PlayerStore.Open(folder));
         using var db = store.Connect();
         Execute(db, """
-            CREATE TABLE IF NOT EXISTS coins (user_id TEXT PRIMARY KEY, delta INTEGER NOT NULL);
+            CREATE TABLE IF NOT EXISTS granted (user_id TEXT PRIMARY KEY);
+            CREATE TABLE IF NOT EXISTS shop.wallets (user_id TEXT PRIMARY KEY, xp INTEGER NOT NULL, xp_hours INTEGER NOT NULL,
+                gift_coin INTEGER NOT NULL, wheel_of_chance INTEGER NOT NULL);
             CREATE TABLE IF NOT EXISTS draws (user_id TEXT PRIMARY KEY, slice INTEGER NOT NULL, target TEXT NOT NULL);
             CREATE TABLE IF NOT EXISTS map (user_id TEXT NOT NULL, piece TEXT NOT NULL, PRIMARY KEY (user_id, piece));
             CREATE TABLE IF NOT EXISTS boosters (user_id TEXT PRIMARY KEY, xp INTEGER NOT NULL, hours INTEGER NOT NULL);
@@ -37,11 +41,12 @@ internal sealed class WheelStore
         return store;
     }
 
-    /// <summary>The player's WC coins: the start grant, the shop's wheel coins, and what the wheel added and took.</summary>
+    /// <summary>The player's WC coins; a player who never had the start grant gets it first.</summary>
     public long Coins(string userId, long startGrant)
     {
         using var db = Connect();
-        return startGrant + ShopCoins(userId) + Delta(db, userId);
+        Grant(db, userId, startGrant);
+        return Balance(db, userId);
     }
 
     public WheelDraw? PendingDraw(string userId)
@@ -91,7 +96,8 @@ internal sealed class WheelStore
         var after = _players.Update(userId, held =>
         {
             using var db = Connect();
-            var balance = startGrant + ShopCoins(userId) + Delta(db, userId);
+            Grant(db, userId, startGrant);
+            var balance = Balance(db, userId);
             var (chips, why) = decide(PendingDraw(userId), balance);
             refusal = why ?? (balance <= 0 ? "no WC coins left" : null);
             if (refusal is not null) return null;
@@ -107,8 +113,10 @@ internal sealed class WheelStore
     }
 
     public static void AddCoins(SqliteConnection db, SqliteTransaction transaction, string userId, long coins) =>
-        Execute(db, "INSERT INTO coins (user_id, delta) VALUES ($u, $d) ON CONFLICT (user_id) DO UPDATE SET delta = delta + $d",
-            transaction, ("$u", userId), ("$d", coins));
+        Execute(db, """
+            INSERT INTO shop.wallets (user_id, xp, xp_hours, gift_coin, wheel_of_chance) VALUES ($u, 0, 0, 0, $d)
+            ON CONFLICT (user_id) DO UPDATE SET wheel_of_chance = wheel_of_chance + $d
+            """, transaction, ("$u", userId), ("$d", coins));
 
     public static void AddPiece(SqliteConnection db, SqliteTransaction transaction, string userId, string piece) =>
         Execute(db, "INSERT OR IGNORE INTO map (user_id, piece) VALUES ($u, $p)", transaction, ("$u", userId), ("$p", piece));
@@ -120,25 +128,22 @@ internal sealed class WheelStore
         Execute(db, "INSERT INTO boosters (user_id, xp, hours) VALUES ($u, $x, $h) ON CONFLICT (user_id) DO UPDATE SET xp = $x, hours = $h",
             transaction, ("$u", userId), ("$x", xp), ("$h", hours));
 
-    private long ShopCoins(string userId)
+    private static void Grant(SqliteConnection db, string userId, long startGrant)
     {
-        using var shop = new SqliteConnection(_shop);
-        shop.Open();
-        using var command = Command(shop, "SELECT wheel_of_chance FROM wallets WHERE user_id = $u", ("$u", userId));
-        try
+        using var transaction = db.BeginTransaction();
+        using (var mark = Command(db, "INSERT OR IGNORE INTO granted (user_id) VALUES ($u)", ("$u", userId)))
         {
-            return command.ExecuteScalar() is long coins ? coins : 0;
+            mark.Transaction = transaction;
+            if (mark.ExecuteNonQuery() == 0) return;
         }
-        catch (SqliteException)
-        {
-            return 0; // no shop wallet table yet: nothing bought
-        }
+        AddCoins(db, transaction, userId, startGrant);
+        transaction.Commit();
     }
 
-    private static long Delta(SqliteConnection db, string userId)
+    private static long Balance(SqliteConnection db, string userId)
     {
-        using var command = Command(db, "SELECT delta FROM coins WHERE user_id = $u", ("$u", userId));
-        return command.ExecuteScalar() is long delta ? delta : 0;
+        using var command = Command(db, "SELECT wheel_of_chance FROM shop.wallets WHERE user_id = $u", ("$u", userId));
+        return command.ExecuteScalar() is long coins ? coins : 0;
     }
 
     private static string Connection(string path) => new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString();
@@ -147,6 +152,7 @@ internal sealed class WheelStore
     {
         var db = new SqliteConnection(_connection);
         db.Open();
+        Execute(db, "ATTACH DATABASE $path AS shop", ("$path", _shopPath));
         return db;
     }
 
