@@ -63,6 +63,8 @@ public sealed partial class CommonPopUpsManager
         Casino.Shop.BoughtChipsPackageScript.PopUpIndex => Casino.Shop.BoughtChipsPackageScript.Build(builder, entry),
         Casino.Lobby.LostFreeSpinPanelScript.PopUpIndex => Casino.Lobby.LostFreeSpinPanelScript.Build(builder, entry),
         Casino.Lobby.SoundSfxPopUpManager.PopUpIndex => Casino.Lobby.SoundSfxPopUpManager.Build(builder, entry),
+        Casino.WheelOfChance.WheelOfChance.PopUpIndex => Casino.WheelOfChance.WheelOfChance.Build(builder, entry),
+        Casino.WheelOfChance.WheelOfChanceInfoPanelScript.PopUpIndex => Casino.WheelOfChance.WheelOfChanceInfoPanelScript.Build(builder, entry),
         _ => null,
     };
 }

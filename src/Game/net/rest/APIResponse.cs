@@ -79,6 +79,10 @@ public sealed partial class APIResponse : Behaviour
             case ApiCalling.CurrentAPIResponseEnum.GetPackages: PackagesReceived(data); break;
             case ApiCalling.CurrentAPIResponseEnum.GetSpecialPackages: SpecialPackagesReceived(data); break;
             case ApiCalling.CurrentAPIResponseEnum.PackagePurchase: PackagePurchaseReceived(data); break;
+            case ApiCalling.CurrentAPIResponseEnum.WheelOfChanceCategoryList: WheelCategoriesReceived(data); break;
+            case ApiCalling.CurrentAPIResponseEnum.WheelOFChanceGetMap: WheelMapReceived(data); break;
+            case ApiCalling.CurrentAPIResponseEnum.WheelOfChanceSetMap: WheelMapSaved(data); break;
+            case ApiCalling.CurrentAPIResponseEnum.WheelOfChanceSaveData: WheelCategorySaved(data); break;
             default:
                 Unhandled(responseEnum, data);
                 break;
