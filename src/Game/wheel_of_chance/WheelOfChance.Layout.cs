@@ -12,8 +12,8 @@ namespace Casino.WheelOfChance;
 // The screen's pieces: the wheel on the left, the map on the right, the balances and buttons, the reveal.
 public sealed partial class WheelOfChance
 {
-    private const float WheelSize = 640f;
-    private const float LabelRadius = 205f;
+    private const float WheelSize = 600f;
+    private const float LabelRadius = 192f;
 
     /// <summary>The scene's turn values: 2 s base time (a 6 s turn), the rest angle's trim, and the easing curves.</summary>
     private const float SceneTime = 2f;
@@ -38,7 +38,7 @@ public sealed partial class WheelOfChance
     {
         var holder = body.AddUiChild("Wheel");
         holder.SizeDelta = new Vector2(WheelSize, WheelSize);
-        holder.AnchoredPosition = new Vector2(-450, -20);
+        holder.AnchoredPosition = new Vector2(-450, 20);
         var glow = SceneUi.AddImage(holder.GameObject, "Glow", WheelArt.Glow, new Vector2(WheelSize * 1.4f, WheelSize * 1.4f));
         (glow.Color, glow.RaycastTarget) = (new Platform.Drawing.Color(1f, 0.8f, 0.3f, 0.5f), false);
         var face = SceneUi.AddImage(holder.GameObject, "Face", WheelArt.Face, new Vector2(WheelSize * 0.88f, WheelSize * 0.88f));
@@ -122,8 +122,8 @@ public sealed partial class WheelOfChance
     private static void BuildButtons(GameObject body, WheelOfChance screen)
     {
         var library = body.Engine.GetService<ResourceLibrary>();
-        var spin = SceneUi.AddImage(body, "SpinButton", WheelArt.SpinNormal, new Vector2(230, 230));
-        spin.RectTransform.AnchoredPosition = new Vector2(-450, -420);
+        var spin = SceneUi.AddImage(body, "SpinButton", WheelArt.SpinNormal, new Vector2(200, 200));
+        spin.RectTransform.AnchoredPosition = new Vector2(-450, -415);
         screen.Spin_Button = spin;
         var feature = spin.GameObject.AddComponent<WheelOfChanceSpinFeatureScript>();
         (feature.SpinNormal, feature.AutoSpin) = (library.LoadSprite(WheelArt.SpinNormal), library.LoadSprite(WheelArt.AutoSpin));

@@ -20,12 +20,14 @@ internal static class WheelOfChanceVfxLayout
         var vfx = root.GameObject.AddComponent<WheelOfChanceVfx>();
         vfx.PopupBG = backdrop;
         vfx.CircleBGclow = Glow(root.GameObject, "CircleBGclow", WheelArt.Rays, new Vector2(1000, 1000), Vector2.Zero);
-        vfx.CornerLight_Left = Glow(root.GameObject, "CornerLight_Left", WheelArt.Glow, new Vector2(700, 700), new Vector2(-820, 420));
-        vfx.CornerLight_Right = Glow(root.GameObject, "CornerLight_Right", WheelArt.Glow, new Vector2(700, 700), new Vector2(820, 420));
+        vfx.CornerLight_Left = Glow(root.GameObject, "CornerLight_Left", WheelArt.Glow, new Vector2(420, 420), new Vector2(-900, 480));
+        vfx.CornerLight_Right = Glow(root.GameObject, "CornerLight_Right", WheelArt.Glow, new Vector2(420, 420), new Vector2(900, 480));
         var panel = SceneUi.AddImage(root.GameObject, "MainPopUp", "Sprites/popup", new Vector2(820, 560));
         panel.RaycastTarget = false;
         vfx.MainPopUp = panel.RectTransform;
         var body = panel.GameObject;
+        var title = SceneUi.AddText(body, "Title", "CONGRATULATIONS!", 46, new Vector2(760, 80), new Vector2(0, 226));
+        title.Color = WheelArt.Cream;
         vfx.VFX_Image = SceneUi.AddImage(body, "VFX_Image", "Sprites/icon_games", new Vector2(230, 230));
         vfx.VFX_Image.RectTransform.AnchoredPosition = new Vector2(0, 90);
         vfx.VFX_Value = Line(body, "VFX_Value", 70, 150, WheelArt.Gold);
