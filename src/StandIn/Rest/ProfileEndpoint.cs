@@ -20,10 +20,13 @@ internal static class ProfileEndpoint
         var players = PlayerStore.Open(routes.Options.DataFolder);
         var countries = RestData.Countries();
         var log = routes.Options.Log;
-        routes.Api.MapPost("/requestSite/playerProfileDetails", context => ProfileAsync(context, players, countries, log));
+        var freeSpins = Realtime.Game.FreeSpinCreditStore.Open(routes.Options.DataFolder);
+        var slots = Lobby.SlotCatalog.Open(routes.Options.DataFolder);
+        routes.Api.MapPost("/requestSite/playerProfileDetails", context => ProfileAsync(context, players, countries, log,
+            id => WheelOfChance.WheelFreeSpinProfile.Credits(freeSpins, slots, id)));
     }
 
-    private static async Task ProfileAsync(HttpContext context, PlayerStore players, JArray countries, Log log)
+    private static async Task ProfileAsync(HttpContext context, PlayerStore players, JArray countries, Log log, Func<string, JArray> freeSpins)
     {
         if (await RestReply.ReadFormAsync(context, ApiName, log) is not { } form) return;
         var id = form["id"].ToString();
@@ -35,6 +38,8 @@ internal static class ProfileEndpoint
                 StatusCodes.Status404NotFound);
             return;
         }
-        await RestReply.WriteAsync(context, RestReply.Envelope(ApiName, "200", RestReply.Success, ProfileReply.Data(player, countries)));
+        var data = ProfileReply.Data(player, countries);
+        ((JObject)data["basic"]!)["freespinDetails"] = freeSpins(player.Id);
+        await RestReply.WriteAsync(context, RestReply.Envelope(ApiName, "200", RestReply.Success, data));
     }
 }

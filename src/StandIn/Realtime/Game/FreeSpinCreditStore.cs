@@ -12,7 +12,7 @@ internal sealed record FreeSpinCredit(string Id, int Spins);
 /// scatter series (the trigger and the largest award of any paytable). Every free-spin win uses
 /// one of them, so a series' wins are credited only for spins the operator allowed.
 /// </summary>
-internal sealed class FreeSpinCreditStore
+internal sealed partial class FreeSpinCreditStore
 {
     public const string FileName = "free_spin_credits.db";
 
