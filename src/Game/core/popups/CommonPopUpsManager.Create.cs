@@ -64,6 +64,7 @@ public sealed partial class CommonPopUpsManager
         Casino.Lobby.LostFreeSpinPanelScript.PopUpIndex => Casino.Lobby.LostFreeSpinPanelScript.Build(builder, entry),
         Casino.Lobby.SoundSfxPopUpManager.PopUpIndex => Casino.Lobby.SoundSfxPopUpManager.Build(builder, entry),
         Casino.WheelOfChance.WheelOfChance.PopUpIndex => Casino.WheelOfChance.WheelOfChance.Build(builder, entry),
+        Casino.WheelOfChance.WOC_FreeSpinWindowPanelScript.PopUpIndex => Casino.WheelOfChance.WOC_FreeSpinWindowPanelScript.Build(builder, entry),
         Casino.WheelOfChance.WheelOfChanceInfoPanelScript.PopUpIndex => Casino.WheelOfChance.WheelOfChanceInfoPanelScript.Build(builder, entry),
         _ => null,
     };

@@ -117,6 +117,8 @@ public sealed class GamePopUpManager : Behaviour, IPopUpManager
         Casino.Slot.Popups.InactivePopUpHandler.PopUpIndex => Casino.Slot.Popups.InactivePopUpHandler.Build(builder, entry),
         GenericContentGamePanelScript.PopUpIndex => MessagePopUpPanel.Build<GenericContentGamePanelScript>(builder, entry),
         Casino.Slot.Popups.DisconnectedFromGamePanel.PopUpIndex => Casino.Slot.Popups.DisconnectedFromGamePanel.Build(builder, entry),
+        Casino.WheelOfChance.WOC_FreeSpinGameWindowPanelScript.PopUpIndex => Casino.WheelOfChance.WOC_FreeSpinGameWindowPanelScript.Build(builder, entry),
+        Casino.WheelOfChance.WOC_FreeSpin_ButtonHandler.PopUpIndex => Casino.WheelOfChance.WOC_FreeSpin_ButtonHandler.Build(builder, entry),
         _ => null,
     };
 }
