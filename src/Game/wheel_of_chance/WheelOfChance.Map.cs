@@ -90,7 +90,7 @@ public sealed partial class WheelOfChance
     public void HighlightContinentOrOcean()
     {
         if (oceansList.Count == 0 && continentsList.Count == 0) ResetContinentsAndOceans();
-        var drawn = NextDraw?.piece ?? "";
+        var drawn = NextDraw is { drawn: true } draw ? draw.piece : "";
         if (Enum.TryParse<Oceans>(drawn, out var o) && drawn == o.ToString() && oceansList.Contains(o))
         {
             SaveOcean(o);

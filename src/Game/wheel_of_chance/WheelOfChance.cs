@@ -113,7 +113,7 @@ public sealed partial class WheelOfChance : PopUpPanel
             return;
         }
         var anglePerItem = 360 / prizeCount;
-        var itemNumber = NextDraw is { slice: var drawn } && drawn >= 0 && drawn < prizeCount
+        var itemNumber = NextDraw is { drawn: true, slice: var drawn } && drawn >= 0 && drawn < prizeCount
             ? drawn
             : Engine.GetService<RandomSource>().Range(0, prizeCount);
         spinWheel.SpinTheWheel(itemNumber, anglePerItem);

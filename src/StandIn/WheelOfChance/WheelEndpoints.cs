@@ -9,7 +9,7 @@ namespace StandIn.WheelOfChance;
 
 /// <summary>
 /// The wheel's four operations. The operator draws every spin: the category list and each save
-/// reply carry the next draw ("next_draw": slice, slot id, map piece); a save that names another
+/// reply carry the next draw ("next_draw": drawn, slice, slot id, map piece); a save that names another
 /// category, slot or piece, or comes at 0 WC coins, is refused and credits nothing. Each save
 /// spends one coin; the replies give the balances afterwards.
 /// </summary>
@@ -153,6 +153,7 @@ internal sealed class WheelEndpoints(WheelStore wheel, SettingsStore settings, F
 
     private static JObject Json(WheelDraw draw) => new()
     {
+        ["drawn"] = true,
         ["slice"] = draw.Slice,
         ["slot_id"] = draw.Kind == WheelCategory.Slots ? draw.Target : "",
         ["piece"] = draw.Kind == WheelCategory.Earth ? draw.Target : "",

@@ -66,7 +66,7 @@ public sealed class WheelMapRoadTests
         Assert.Equal((4, 4), (wheel.continentsList.Count, wheel.oceansList.Count));
 
         // The operator's next draw made an Earth slice: it names a piece the fresh map can take.
-        wheel.NextDraw = new Casino.WheelOfChance.Records.WheelNextDraw { slice = 7, piece = "ArcticOcean" };
+        wheel.NextDraw = new Casino.WheelOfChance.Records.WheelNextDraw { drawn = true, slice = 7, piece = "ArcticOcean" };
         SetDraw(road.StandInFolder, 7, "ArcticOcean");
         road.StepUntil("the spin button uncovered", () => road.Host.CanPress(Screen + "/SpinButton"));
         road.Host.Click(Screen + "/SpinButton");

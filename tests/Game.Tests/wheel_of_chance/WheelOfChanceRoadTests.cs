@@ -110,7 +110,7 @@ public sealed class WheelOfChanceRoadTests
         var real = Wheel.NextDraw!.slice;
         // A wheel that lands elsewhere than the operator drew (a forged or stale draw).
         var other = Enumerable.Range(0, 14).First(i => i != real && categories[i].name is "Chips" or "WC Coin" && categories[real].name != categories[i].name);
-        Wheel.NextDraw = new Casino.WheelOfChance.Records.WheelNextDraw { slice = other };
+        Wheel.NextDraw = new Casino.WheelOfChance.Records.WheelNextDraw { drawn = true, slice = other };
         var chips = road.Players.Find(LobbyRoad.Player.Id)!.AvailableChips;
 
         road.Host.Click(SpinButton);
