@@ -4,6 +4,8 @@ using Casino.Core.Popups;
 using Casino.Core.Scenes;
 using Casino.Lobby;
 using Casino.Net.Realtime;
+using Casino.Slot.Popups;
+using Casino.WheelOfChance;
 using Platform.Logging;
 using Platform.Objects;
 using Platform.UI;
@@ -62,6 +64,68 @@ public sealed class WheelOfChanceWindowTests : IDisposable
 
         Assert.All(shots, Screenshots.AssertNotBlank);
     }
+
+    [WindowFact]
+    public void A_slot_room_offers_its_wheel_free_spins_in_game_popup_10()
+    {
+        const string theme = "VLM JACKPOTS";
+        var shots = new List<string>();
+        var rows = 0;
+        Play(async script =>
+        {
+            await script.WaitUntil(() => InLobby() && Tile(theme) is not null, "the lobby with its tiles", Patience);
+            await script.WaitUntil(() => DailyBonus() is { ActiveInHierarchy: true }, "the first visit's daily bonus", Patience);
+            await Task.Delay(1000);
+            await Click(script, () => DailyBonus()!.GetComponent<DailyBonusScript>()!.Speed_Boost_Btn.GameObject);
+            await script.WaitUntil(() => DailyBonus() is not { ActiveInHierarchy: true }, "the daily bonus to close", Patience);
+            var player = await script.OnMain(() => Casino.Core.State.AppSpecficData.instance!.userLoginData.data._id);
+            var standIn = Path.Combine(_dataFolder, "StandIn");
+            var slot = StandIn.Lobby.SlotCatalog.Open(standIn).All().Single(s => s.Name == theme).Id;
+            // Two credits, as two free-spin slices of the wheel leave them.
+            Credit(standIn, player, slot, "window-credit-1", 5);
+            Credit(standIn, player, slot, "window-credit-2", 10);
+            await Task.Delay(1500);
+            await Click(script, () => Tile(theme)!.GameObject);
+            await script.WaitUntil(() => Tables() is { ActiveInHierarchy: true }
+                || Tile(theme) is { ThemeButton.Interactable: true, DownloadImage.ActiveSelf: false, SlotLoadingBaseImage.ActiveInHierarchy: false }, "the tables or the download", Patience);
+            if (Tables() is not { ActiveInHierarchy: true })
+            {
+                await Task.Delay(500);
+                await Click(script, () => Tile(theme)!.GameObject);
+            }
+            await script.WaitUntil(() => Tables() is { ActiveInHierarchy: true }, "the table choice", Patience);
+            await Task.Delay(1200);
+            await Click(script, () => Tables()!.GetComponent<GameBetOptionPanelScript>()!.LowRoller_Btn.GameObject);
+            await script.WaitUntil(() => GamePopUpManager.instance?.GamePopUpUILists[WOC_FreeSpinGameWindowPanelScript.PopUpIndex] is { ActiveInHierarchy: true }
+                && LoadScene.instance!.TransitionImage.GameObject.ActiveSelf == false, "game popup 10 in the room", Patience);
+            await Task.Delay(1500);
+            rows = await script.OnMain(() => WOC_FreeSpinPopulatorGameScript.instance!.ScrollContent.GameObject.Children.Count(c => c.IsAlive));
+            shots.Add(await Shot(script, "wheel-free-spins-room-popup"));
+        });
+
+        Assert.Equal(2, rows);
+        Assert.All(shots, Screenshots.AssertNotBlank);
+    }
+
+    private static void Credit(string standIn, string player, string slot, string id, int spins)
+    {
+        using var db = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Path.Combine(standIn, "free_spin_credits.db")};Pooling=False");
+        db.Open();
+        using var command = db.CreateCommand();
+        command.CommandText = "INSERT INTO credits (id, user_id, slot_id, spins) VALUES ($id, $user, $slot, $spins)";
+        command.Parameters.AddWithValue("$id", id);
+        command.Parameters.AddWithValue("$user", player);
+        command.Parameters.AddWithValue("$slot", slot);
+        command.Parameters.AddWithValue("$spins", spins);
+        command.ExecuteNonQuery();
+    }
+
+    private IReadOnlyList<GameObject> Tiles() =>
+        App.Engine.FindObjectOfType<SlotThemesScroll>()?.gridLayout.GameObject.Children.Where(c => c.IsAlive).ToList() ?? [];
+
+    private IndividualThemeItem? Tile(string theme) => Tiles().FirstOrDefault(t => t.Name == theme)?.GetComponent<IndividualThemeItem>();
+
+    private static GameObject? Tables() => CommonPopUpsManager.instance?.PopUpUILists[GameBetOptionPanelScript.PopUpIndex];
 
     private void Play(Func<WindowScript, Task> script)
     {
