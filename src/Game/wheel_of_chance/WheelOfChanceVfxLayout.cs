@@ -30,8 +30,8 @@ internal static class WheelOfChanceVfxLayout
         title.Color = WheelArt.Cream;
         vfx.VFX_Image = SceneUi.AddImage(body, "VFX_Image", "Sprites/icon_games", new Vector2(230, 230));
         vfx.VFX_Image.RectTransform.AnchoredPosition = new Vector2(0, 90);
-        vfx.VFX_Value = Line(body, "VFX_Value", 70, 150, WheelArt.Gold);
-        vfx.VFX_ValueType = Line(body, "VFX_ValueType", 44, 70, WheelArt.Cream);
+        vfx.VFX_Value = Line(body, "VFX_Value", 70, 115, WheelArt.Gold);
+        vfx.VFX_ValueType = Line(body, "VFX_ValueType", 44, 45, WheelArt.Cream);
         vfx.VFX_DurationValue = Line(body, "VFX_DurationValue", 84, -60, WheelArt.Gold);
         vfx.VFX_DurationType = Line(body, "VFX_DurationType", 46, -160, WheelArt.Cream);
         vfx.MapContentText = Line(body, "MapContentText", 72, 0, WheelArt.Gold);
