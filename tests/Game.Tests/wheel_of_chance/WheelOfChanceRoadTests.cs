@@ -18,9 +18,9 @@ public sealed class WheelOfChanceRoadTests
     private const string SpinButton = Screen + "/SpinButton";
     private const string Footer = "LobbyScreen/Footer";
 
-    private static async Task<LobbyRoad> OpenAsync(int seed)
+    private static async Task<LobbyRoad> OpenAsync(int seed, Action<LobbyRoad>? beforeStart = null)
     {
-        var road = await LobbyRoad.EnterAsync(wheelRandom: new Random(seed));
+        var road = await LobbyRoad.EnterAsync(beforeStart: beforeStart, wheelRandom: new Random(seed));
         road.Host.Click(FooterButton(road));
         road.StepUntil("the wheel", () => LobbyRoad.PopUpShows(Casino.WheelOfChance.WheelOfChance.PopUpIndex) && Wheel.spinWheel is not null);
         road.StepUntil("the spin button uncovered", () => road.Host.CanPress(SpinButton));
@@ -120,6 +120,39 @@ public sealed class WheelOfChanceRoadTests
         Assert.Contains(road.ServerLogs.Lines, l => l.Text.Contains("refused: the category is not the one drawn"));
         Assert.False(Wheel.WheelOfChance_VFXpanel.GameObject.ActiveSelf);
         Assert.Equal(WOC_Spin_Status_Enum.normal, WheelOfChanceSpinFeatureScript.instance!.mWOC_Spin_Status_Enum);
+    }
+
+    [Fact]
+    public async Task With_one_coin_left_a_spin_shows_0_and_the_next_tap_spins_nothing_and_ends_auto_spin()
+    {
+        // A player with one coin whose next spin the operator drew on a chips slice.
+        await using var road = await OpenAsync(5, r =>
+        {
+            StandIn.Rest.SettingsStore.Open(r.StandInFolder).Set("wheel_start_coins", 1);
+            using var db = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Path.Combine(r.StandInFolder, "wheel.db")};Pooling=False");
+            db.Open();
+            using var command = db.CreateCommand();
+            command.CommandText = "INSERT INTO draws (user_id, slice, target) VALUES ($u, 1, '')";
+            command.Parameters.AddWithValue("$u", LobbyRoad.Player.Id);
+            command.ExecuteNonQuery();
+        });
+        var feature = WheelOfChanceSpinFeatureScript.instance!;
+        Assert.Equal("1", Wheel.WCCoin.Value);
+
+        road.Host.Press(SpinButton);
+        road.Host.StepSeconds(1.55);
+        road.Host.Release(SpinButton);
+        Assert.Equal(("0", WOC_Spin_Status_Enum.autospin), (Wheel.WCCoin.Value, feature.mWOC_Spin_Status_Enum));
+        road.StepUntil("the wheel freed", () => !Wheel.spinWheel.isSpinning);
+        var saves = road.ServerLogs.Lines.Count(l => l.Text.Contains("wheel/save-wheel-data"));
+        Assert.Equal(WOC_Spin_Status_Enum.autospin, feature.mWOC_Spin_Status_Enum);
+
+        // The auto spin's next attempt finds no coin: no turn, no request, auto spin off.
+        road.Host.StepSeconds(3.6);
+        road.StepReal(0.5);
+        Assert.Equal((false, WOC_Spin_Status_Enum.normal, "0"), (Wheel.spinWheel.isSpinning, feature.mWOC_Spin_Status_Enum, Wheel.WCCoin.Value));
+        Assert.Equal(saves, road.ServerLogs.Lines.Count(l => l.Text.Contains("wheel/save-wheel-data")));
+        Assert.Equal(StandIn.Players.Chips.Add(LobbyRoad.Player.AvailableChips, 25_000), road.Players.Find(LobbyRoad.Player.Id)!.AvailableChips);
     }
 
     private static string FooterButton(LobbyRoad road)
