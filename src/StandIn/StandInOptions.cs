@@ -49,6 +49,8 @@ public sealed class StandInOptions
     public Social.SocialPace SocialPace { get; init; } = new();
     /// <summary>When above 0, a silver tournament starts as the server starts, with phases of this many minutes (tests and demos).</summary>
     public int TournamentNowMinutes { get; init; }
+    /// <summary>The Wheel of Chance's draws (slice, slot, map piece); tests seed it.</summary>
+    public Random WheelRandom { get; init; } = new();
 
     /// <summary>The maintenance flag file's switch; tests keep the options and flip it while the server runs.</summary>
     public MaintenanceSwitch Maintenance { get; init; } = new();

@@ -105,6 +105,7 @@ public sealed class StandInServer : IAsyncDisposable
         new Tournaments.TournamentEndpoints(),
         new Support.SupportGroup(),
         new Clubs.ClubGroup(),
+        new WheelOfChance.WheelGroup(),
     ];
 
     /// <summary>Starts listening on 127.0.0.1; returns once the port is bound.</summary>

@@ -21,10 +21,13 @@ internal static class ProfileEndpoint
         var countries = RestData.Countries();
         var log = routes.Options.Log;
         var clubs = Clubs.ClubStore.Open(routes.Options.DataFolder, log);
-        routes.Api.MapPost("/requestSite/playerProfileDetails", context => ProfileAsync(context, players, clubs, countries, log));
+        var freeSpins = Realtime.Game.FreeSpinCreditStore.Open(routes.Options.DataFolder);
+        var slots = Lobby.SlotCatalog.Open(routes.Options.DataFolder);
+        routes.Api.MapPost("/requestSite/playerProfileDetails", context => ProfileAsync(context, players, clubs, countries, log,
+            id => WheelOfChance.WheelFreeSpinProfile.Credits(freeSpins, slots, id)));
     }
 
-    private static async Task ProfileAsync(HttpContext context, PlayerStore players, Clubs.ClubStore clubs, JArray countries, Log log)
+    private static async Task ProfileAsync(HttpContext context, PlayerStore players, Clubs.ClubStore clubs, JArray countries, Log log, Func<string, JArray> freeSpins)
     {
         if (await RestReply.ReadFormAsync(context, ApiName, log) is not { } form) return;
         var id = form["id"].ToString();
@@ -36,6 +39,8 @@ internal static class ProfileEndpoint
                 StatusCodes.Status404NotFound);
             return;
         }
-        await RestReply.WriteAsync(context, RestReply.Envelope(ApiName, "200", RestReply.Success, ProfileReply.Data(player, countries, clubs)));
+        var data = ProfileReply.Data(player, countries, clubs);
+        ((JObject)data["basic"]!)["freespinDetails"] = freeSpins(player.Id);
+        await RestReply.WriteAsync(context, RestReply.Envelope(ApiName, "200", RestReply.Success, data));
     }
 }

@@ -63,7 +63,7 @@ internal sealed class LobbyRoad : IAsyncDisposable
     public string CacheFolder => Path.Combine(_folder, LocalDownloadableContent.CacheFolderName);
 
     /// <summary>Starts the stand-in and the game and walks into the lobby; <paramref name="prefs"/> sets preferences before the game starts.</summary>
-    public static async Task<LobbyRoad> EnterAsync(Action<Preferences>? prefs = null, Action<LobbyRoad>? beforeStart = null)
+    public static async Task<LobbyRoad> EnterAsync(Action<Preferences>? prefs = null, Action<LobbyRoad>? beforeStart = null, Random? wheelRandom = null)
     {
         var road = new LobbyRoad();
         road.Server = await StandInServer.StartAsync(new StandInOptions
@@ -72,6 +72,7 @@ internal sealed class LobbyRoad : IAsyncDisposable
             ApiKey = ApiKey,
             Log = new Log(road.ServerLogs),
             ContentPace = road.Pace,
+            WheelRandom = wheelRandom ?? new Random(),
         });
         var data = new DataFolder(road._folder);
         road.Players.Add(Player with { DeviceKey = DeviceIdentity.LoadOrCreate(data, new Log()) });

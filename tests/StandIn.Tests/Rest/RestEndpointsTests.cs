@@ -28,7 +28,7 @@ public sealed class RestEndpointsTests
     [Theory]
     [InlineData(ClientFields, ClientFields)]
     [InlineData("iosVersion, androinVersion,nonsense,iosVersion", "iosVersion,androinVersion")]
-    [InlineData("", ClientFields + ",daily_wheel_prizes")]
+    [InlineData("", ClientFields + ",daily_wheel_prizes,wheel_start_coins,wheel_categories,wheel_map_rewards")]
     public async Task The_settings_come_as_asked_for_in_fields_with_version_2_1(string fields, string keys)
     {
         await using var scope = await StandInScope.StartAsync();

@@ -17,6 +17,7 @@ static class SpriteCatalog
         .. Plates.All(),
         .. Backgrounds.All(),
         .. FortuneWheel.All(),
+        .. ChanceWheel.All(),
         .. ShopArt.All(),
         .. SupportArt.All(),
         .. Avatars.All(),

@@ -73,6 +73,9 @@ public sealed partial class CommonPopUpsManager
         Casino.Tournaments.TournamentRewardScript.PopUpIndex => Casino.Tournaments.TournamentRewardScript.Build(builder, entry),
         Casino.Lobby.SettingsPanelManager.PopUpIndex => Casino.Lobby.SettingsPanelManager.Build(builder, entry),
         Casino.Lobby.SupportSectionAnimation.PopUpIndex => Casino.Lobby.SupportSectionAnimation.Build(builder, entry),
+        Casino.WheelOfChance.WheelOfChance.PopUpIndex => Casino.WheelOfChance.WheelOfChance.Build(builder, entry),
+        Casino.WheelOfChance.WOC_FreeSpinWindowPanelScript.PopUpIndex => Casino.WheelOfChance.WOC_FreeSpinWindowPanelScript.Build(builder, entry),
+        Casino.WheelOfChance.WheelOfChanceInfoPanelScript.PopUpIndex => Casino.WheelOfChance.WheelOfChanceInfoPanelScript.Build(builder, entry),
         _ => null,
     };
 }

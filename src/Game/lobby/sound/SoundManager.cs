@@ -45,8 +45,8 @@ public sealed class SoundManager : Behaviour
         var shared = root.AddChild("SharedSounds");
         manager.ButtonTapSound = Source(shared.AddChild(nameof(ButtonTapSound)), "Sounds/button_tap.wav", AudioGroup.Effects, loop: false);
         manager.PurchaseSuccessSound = Source(shared.AddChild(nameof(PurchaseSuccessSound)), "Sounds/purchase_success.wav", AudioGroup.Effects, loop: false);
-        manager.WOCSPSinSound = Source(shared.AddChild(nameof(WOCSPSinSound)), "Sounds/spin_start.wav", AudioGroup.Effects, loop: true);
-        manager.WOCSPSinWinSound = Source(shared.AddChild(nameof(WOCSPSinWinSound)), "Sounds/win_big.wav", AudioGroup.Effects, loop: false);
+        manager.WOCSPSinSound = Source(shared.AddChild(nameof(WOCSPSinSound)), "Sounds/woc_spin.wav", AudioGroup.Effects, loop: false);
+        manager.WOCSPSinWinSound = Source(shared.AddChild(nameof(WOCSPSinWinSound)), "Sounds/woc_win.wav", AudioGroup.Effects, loop: false);
         manager.TournamentTargetHitSound = Source(shared.AddChild(nameof(TournamentTargetHitSound)), "Sounds/tournament_target_hit.wav", AudioGroup.Effects, loop: false);
         var music = root.AddChild(nameof(LobbyMusic));
         music.SetActive(false);

@@ -79,6 +79,7 @@ public sealed partial class APIResponse
         var credited = Store.mBoughtPackageData.data;
         if (JsonText.TryParse(data, out var reply, out _) && reply.SelectToken("data") is JObject body && body.ContainsKey("available_chips"))
             ShowChips(credited.available_chips);
+        WheelPurchaseCredited(credited.wheelOfchance);
         if (VLM_IAP_Script.instance?.PurchaseCredited(credited.transaction_id) is { } family && ResultPopUpOf(family) is { } popUp)
             CommonPopUpsManager.instance?.OpenCommonPopUp(popUp, true);
     }

@@ -88,6 +88,10 @@ public sealed partial class APIResponse : Behaviour
             case ApiCalling.CurrentAPIResponseEnum.MessageOfEachTicket: TicketMessagesReceived(data); break;
             case ApiCalling.CurrentAPIResponseEnum.ListBlockPlayer: BlockListReceived(data); break;
             case >= ApiCalling.CurrentAPIResponseEnum.CreateClub and <= ApiCalling.CurrentAPIResponseEnum.ClubJackpotPrizeCollect: ClubReceived(responseEnum, data); break;
+            case ApiCalling.CurrentAPIResponseEnum.WheelOfChanceCategoryList: WheelCategoriesReceived(data); break;
+            case ApiCalling.CurrentAPIResponseEnum.WheelOFChanceGetMap: WheelMapReceived(data); break;
+            case ApiCalling.CurrentAPIResponseEnum.WheelOfChanceSetMap: WheelMapSaved(data); break;
+            case ApiCalling.CurrentAPIResponseEnum.WheelOfChanceSaveData: WheelCategorySaved(data); break;
             default:
                 Unhandled(responseEnum, data);
                 break;

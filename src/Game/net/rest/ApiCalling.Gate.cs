@@ -62,9 +62,13 @@ public sealed partial class ApiCalling
         return false;
     }
 
+    /// <summary>Raised whenever a request ends in the error popup (offline, or a failed reply), with the pending operation.</summary>
+    public static event Action<CurrentAPIResponseEnum>? mRequestFailed;
+
     /// <summary>Shows a failure text in the error popup, which remembers the pending operation.</summary>
     internal void ShowGeneralMessage(string text)
     {
+        mRequestFailed?.Invoke(mCurrentAPIResponseEnum);
         if (GenericPopUpPanelScript.instance is null || LoadScene.instance is not { } scenes)
         {
             Engine.Log.Error($"<color=red>\"{text}\" not shown: the error popup is missing</color>");

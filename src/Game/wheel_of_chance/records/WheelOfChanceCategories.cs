@@ -10,6 +10,7 @@ public sealed class WheelOfChanceData
 {
     public List<WheelOfChanceCategory> category = new();
     public UserWCDetail userDetails = new();
+    public WheelNextDraw next_draw = new();
 }
 
 public sealed class WheelOfChanceCategory

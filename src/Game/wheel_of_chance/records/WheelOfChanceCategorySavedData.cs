@@ -10,6 +10,7 @@ public sealed class WheelOfChanceCategoryData
 {
     public string category_id = "";
     public WOCCategoryUserDetail userDetails = new();
+    public WheelNextDraw next_draw = new();
 }
 
 public sealed class WOCCategoryUserDetail

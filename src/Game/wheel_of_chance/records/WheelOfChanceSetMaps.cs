@@ -16,4 +16,5 @@ public sealed class WheelOfChanceMapSavedData
     public long reward;
     public string available_chips = "";
     public long wc_coins;
+    public WheelNextDraw next_draw = new();
 }

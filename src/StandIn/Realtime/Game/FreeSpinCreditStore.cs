@@ -14,7 +14,7 @@ public sealed record FreeSpinCredit(string Id, int Spins);
 /// scatter series (the trigger and the largest award of any paytable). Every free-spin win uses
 /// one of them, so a series' wins are credited only for spins the operator allowed.
 /// </summary>
-public sealed class FreeSpinCreditStore
+public sealed partial class FreeSpinCreditStore
 {
     public const string FileName = "free_spin_credits.db";
 

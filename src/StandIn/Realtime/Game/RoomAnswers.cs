@@ -22,7 +22,7 @@ internal static class RoomAnswers
             ["level_percentage"] = LevelRule.Progress(player).Percentage,
             ["phase2_time_completed"] = phase2TimeCompleted,
             ["slot_roller"] = room.Pool.Kind == RoomKind.Slot ? room.Pool.Key : "",
-            ["slot_details"] = slotDetails,
+            ["slot_details"] = WithFreeSpins(slotDetails, credits),
             ["own_details"] = PlayerJson.RoomDetail(player),
             ["other_player_details"] = new JArray(others.Select(PlayerJson.RoomDetail)),
             ["current_xp"] = PlayerJson.CurrentXp(player),
@@ -30,6 +30,14 @@ internal static class RoomAnswers
         };
         tuning.AddTo(result);
         return Data(result);
+    }
+
+    /// <summary>The room's slot with the player's Wheel-of-Chance free spins on it as its "free_spin".</summary>
+    private static JObject WithFreeSpins(JObject slotDetails, IEnumerable<FreeSpinCredit> credits)
+    {
+        var slot = (JObject)slotDetails.DeepClone();
+        slot["free_spin"] = (int)Math.Min(credits.Sum(c => (long)c.Spins), int.MaxValue);
+        return slot;
     }
 
     /// <summary>"player_joined" and "player_left": the room and the player who came or went.</summary>

@@ -39,7 +39,7 @@ public sealed class SlotRoomTests : IAsyncLifetime
         var room = first["result"]!;
         Assert.Equal("200", (string?)first["status"]);
         Assert.Matches("^[0-9a-f]{24}$", (string?)room["room_id"]);
-        Assert.True(JToken.DeepEquals(new JObject { ["_id"] = Slot, ["slot_name"] = Slot }, room["slot_details"]), room.ToString());
+        Assert.True(JToken.DeepEquals(new JObject { ["_id"] = Slot, ["slot_name"] = Slot, ["free_spin"] = 0 }, room["slot_details"]), room.ToString());
         Assert.Equal([Ada.Id, "VLM-4821", "Ada", "1"],
             new[] { room["own_details"]!["_id"], room["own_details"]!["user_unique_id"], room["own_details"]!["name"], room["own_details"]!["level_id"]!["level_name"] }
                 .Select(v => (string?)v));
