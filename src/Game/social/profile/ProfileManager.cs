@@ -24,7 +24,9 @@ public sealed partial class ProfileManager : PopUpPanel
     public const int ComingSoonPopUp = 2;
     public const int EditProfilePopUp = 4;
     public const int FreeSpinWindowPopUp = 52;
-    internal const string DefaultPicture = "PlayerAvatars/profile_basepic";
+    internal const string DefaultPictureFolder = "PlayerAvatars/";
+    internal const string DefaultPictureName = "profile_basepic";
+    private const string HeaderPicture = "Sprites/icon_profile";
 
     public static ProfileManager? Instance;
 
@@ -47,7 +49,7 @@ public sealed partial class ProfileManager : PopUpPanel
     {
         Instance = this;
         base.OnEnable();
-        ProfileImage.Sprite = Library.LoadSprite(DefaultPicture);
+        ProfileImage.Sprite = OptionalSprite(DefaultPictureFolder, DefaultPictureName) ?? Library.LoadSprite(HeaderPicture);
         ProfileBasic();
         APIResponse.mProfileDetailsDataFetched += ProfileBasic;
     }
@@ -59,6 +61,16 @@ public sealed partial class ProfileManager : PopUpPanel
     }
 
     private ResourceLibrary Library => Engine.GetService<ResourceLibrary>();
+
+    /// <summary>
+    /// The sprite a record names, or none: names from the wire that name no sprite (or an unsafe
+    /// path) leave the image empty without a log line at every fill.
+    /// </summary>
+    private Sprite? OptionalSprite(string folder, string name)
+    {
+        if (name.Length == 0 || !name.All(c => char.IsAsciiLetterOrDigit(c) || c is ' ' or '_' or '-')) return null;
+        return Library.Exists(folder + name + ".png") ? Library.LoadSprite(folder + name) : null;
+    }
 
     /// <summary>Fills the profile tab from the stored record.</summary>
     public void ProfileBasic()
@@ -82,7 +94,7 @@ public sealed partial class ProfileManager : PopUpPanel
         PlayerID.Value = basic.playerId;
         ClubBadge(basic);
         Picture(basic);
-        FlagImage.Sprite = Library.LoadSprite("CountryFlags/" + basic.location.countryIsoCode);
+        FlagImage.Sprite = OptionalSprite("CountryFlags/", basic.location.countryIsoCode);
         FlagCode.Value = FlagImage.Sprite is null ? basic.location.countryIsoCode : "";
     }
 
@@ -148,8 +160,8 @@ public sealed partial class ProfileManager : PopUpPanel
     {
         club_Panel.SetActive(basic.club_id != "");
         if (basic.club_id == "") return;
-        clubLogoImage.Sprite = Library.LoadSprite("ClubLogos/" + basic.club_symbol);
-        clubTierImage.Sprite = Library.LoadSprite("ClubTierLogos/" + basic.club_tier);
+        clubLogoImage.Sprite = OptionalSprite("ClubLogos/", basic.club_symbol);
+        clubTierImage.Sprite = OptionalSprite("ClubTierLogos/", basic.club_tier);
         club_id_text.Value = basic.club_id;
         club_name_text.Value = basic.club_name;
     }
