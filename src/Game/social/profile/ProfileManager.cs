@@ -31,7 +31,9 @@ public sealed partial class ProfileManager : PopUpPanel
     public static ProfileManager? Instance;
 
     public GameObject Profile = null!, Progress = null!, Statistics = null!;
-    public Text Profile_Title = null!, Name = null!, StarCount = null!, Hometown = null!, country = null!, Chips = null!;
+    public Text Profile_Title = null!, StarCount = null!, Hometown = null!, country = null!, Chips = null!;
+    /// <summary>The player's name (hides the component's own name on purpose: the popup's texts go by their field names).</summary>
+    public new Text Name = null!;
     public Text VL_Coins_Text = null!, WOC_Coins_Text = null!, XP_Text = null!, Duration_Text = null!, Likes = null!, PlayerID = null!;
     public Text Total_Winnings = null!, BiggestWIn = null!, TotalSpins = null!, SpinWon = null!;
     public Image ProfileImage = null!, FlagImage = null!;
