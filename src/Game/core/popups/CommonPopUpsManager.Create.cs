@@ -41,6 +41,7 @@ public sealed partial class CommonPopUpsManager
         Casino.Lobby.AdminGiftAwardedScript.PopUpIndex => Casino.Lobby.AdminGiftAwardedScript.Build(builder, entry),
         ComingSoonSc.PopUpIndex => ComingSoonSc.Build(builder, entry),
         Casino.Social.Profile.ProfileManager.PopUpIndex => Casino.Social.Profile.ProfileManager.Build(builder, entry),
+        Casino.Social.Profile.EditProfile.PopUpIndex => Casino.Social.Profile.EditProfile.Build(builder, entry),
         Casino.Login.AvatorBtnFunctionality.PopUpIndex => Casino.Login.AvatorBtnFunctionality.Build(builder, entry),
         Casino.Login.HelpPopUpMAnager.PopUpIndex => Casino.Login.TextPagePopUp.Build<Casino.Login.HelpPopUpMAnager>(builder, entry, "HELP & CONTACT"),
         Casino.Login.AboutPopUpManager.PopUpIndex => Casino.Login.TextPagePopUp.Build<Casino.Login.AboutPopUpManager>(builder, entry, "ABOUT"),
