@@ -39,12 +39,12 @@ public sealed partial class ProfileManager
         ];
         for (var i = 0; i < tabs.Length; i++)
             LobbyUi.LabelButton(body, tabs[i].Name, tabs[i].Label, "Sprites/button_gold", new Vector2(0.5f, 1),
-                new Vector2((i - 1) * 260, -140), new Vector2(240, 70), tabs[i].Click);
+                new Vector2((i - 1) * 260, -170), new Vector2(240, 64), tabs[i].Click);
     }
 
     private static void Card(GameObject body, ProfileManager panel)
     {
-        var card = LobbyUi.Image(body, "PictureCard", "Sprites/panel", Centre, new Vector2(-400, -60), new Vector2(400, 560));
+        var card = LobbyUi.Image(body, "PictureCard", "Sprites/panel", Centre, new Vector2(-400, -95), new Vector2(400, 540));
         card.RaycastTarget = false;
         var c = card.GameObject;
         panel.ProfileImage = LobbyUi.Image(c, "ProfileImage", null, Centre, new Vector2(0, 140), new Vector2(220, 220));
@@ -77,11 +77,11 @@ public sealed partial class ProfileManager
         panel.FlagCode.Color = LobbyUi.GoldText;
         LobbyUi.LabelButton(tab, "CopyPlayerIdBtn", "COPY", "Sprites/button_gold", Centre, new Vector2(330, RowY(8)), new Vector2(110, 44),
             panel.CopyPlayerIdClick);
-        LobbyUi.LabelButton(tab, "WOC_WindowBtn", "FREE SPINS", "Sprites/button_gold", Centre, new Vector2(-200, -250), new Vector2(220, 64),
+        LobbyUi.LabelButton(tab, "WOC_WindowBtn", "FREE SPINS", "Sprites/button_gold", Centre, new Vector2(-200, -212), new Vector2(220, 60),
             panel.WOC_WindowOpenClick);
-        panel.fb_Panel = LobbyUi.LabelButton(tab, "fb_Panel", "CONNECT FACEBOOK", "Sprites/button_green", Centre, new Vector2(130, -250),
-            new Vector2(360, 64), panel.FacebookConnectClick).GameObject;
-        panel.fb_FreeChips_Text = LobbyUi.Text(panel.fb_Panel, "fb_FreeChips_Text", "", 22, Centre, new Vector2(0, -48), new Vector2(360, 30));
+        panel.fb_Panel = LobbyUi.LabelButton(tab, "fb_Panel", "CONNECT FACEBOOK", "Sprites/button_green", Centre, new Vector2(130, -212),
+            new Vector2(360, 60), panel.FacebookConnectClick).GameObject;
+        panel.fb_FreeChips_Text = LobbyUi.Text(panel.fb_Panel, "fb_FreeChips_Text", "", 22, Centre, new Vector2(0, -44), new Vector2(360, 28));
         panel.fb_FreeChips_Text.Color = LobbyUi.GoldText;
         return tab;
     }
@@ -98,12 +98,12 @@ public sealed partial class ProfileManager
 
     private static GameObject Tab(GameObject body, string name)
     {
-        var tab = LobbyUi.Image(body, name, "Sprites/panel", Centre, new Vector2(210, -60), new Vector2(780, 560));
+        var tab = LobbyUi.Image(body, name, "Sprites/panel", Centre, new Vector2(210, -95), new Vector2(780, 540));
         tab.RaycastTarget = false;
         return tab.GameObject;
     }
 
-    private static float RowY(int i) => 230 - i * 50;
+    private static float RowY(int i) => 220 - i * 48;
 
     private static Text Row(GameObject tab, string label, string name, int i)
     {

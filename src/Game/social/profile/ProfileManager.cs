@@ -97,6 +97,7 @@ public sealed partial class ProfileManager : PopUpPanel
         ClubBadge(basic);
         Picture(basic);
         FlagImage.Sprite = OptionalSprite("CountryFlags/", basic.location.countryIsoCode);
+        FlagImage.Enabled = FlagImage.Sprite is not null;
         FlagCode.Value = FlagImage.Sprite is null ? basic.location.countryIsoCode : "";
     }
 
