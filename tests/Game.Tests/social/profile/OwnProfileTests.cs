@@ -28,6 +28,21 @@ public sealed class OwnProfileTests
         Assert.False(road.Host.IsShown(Popup + "PictureCard/club_Panel"), "no club, no badge");
     }
 
+    [Theory]
+    [InlineData("", "Avatar_3", true, "Avatar_3")]
+    [InlineData("1029384756", "Avatar_3", false, "Avatar_3")]
+    [InlineData("", "Avatar_99", true, null)]
+    public async Task The_facebook_offer_and_the_picture_follow_the_accounts_sign_up(string socialId, string avatar, bool offer, string? picture)
+    {
+        await using var road = await LobbyRoad.EnterAsync(beforeStart: r => r.Players.Update(LobbyRoad.Player.Id,
+            p => p with { SocialId = socialId, ProfilePicture = avatar }));
+
+        OpenFromLobby(road);
+
+        Assert.Equal(offer, road.Host.IsShown(ProfileTab + "fb_Panel"));
+        Assert.Equal(picture, ProfileManager.Instance!.ProfileImage.Sprite?.Name);
+    }
+
     [Fact]
     public async Task Statistics_show_plain_numbers_and_progress_and_copy_only_show_coming_soon()
     {
