@@ -23,6 +23,7 @@ public sealed class OwnProfileTests
         Assert.Equal(LobbyRoad.Player.Name, road.Host.ReadText(Popup + "PictureCard/Name"));
         Assert.Equal(LobbyRoad.Player.PlayerId, road.Host.ReadText(ProfileTab + "PlayerID"));
         Assert.Equal("3", road.Host.ReadText(Popup + "PictureCard/StarCount"));
+        Assert.Equal("ROOKIE", road.Host.ReadText(Popup + "PictureCard/Profile_Title"));
         Assert.True(road.Host.IsShown(ProfileTab + "fb_Panel"), "a guest in the lobby is offered the Facebook link");
         Assert.Equal("AND GET 100K", road.Host.ReadText(ProfileTab + "fb_Panel/fb_FreeChips_Text"));
         Assert.False(road.Host.IsShown(Popup + "PictureCard/club_Panel"), "no club, no badge");
