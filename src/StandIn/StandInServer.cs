@@ -106,6 +106,7 @@ public sealed class StandInServer : IAsyncDisposable
         new Support.SupportGroup(),
         new Clubs.ClubGroup(),
         new WheelOfChance.WheelGroup(),
+        new Profiles.ProfileGroup(),
     ];
 
     /// <summary>Starts listening on 127.0.0.1; returns once the port is bound.</summary>

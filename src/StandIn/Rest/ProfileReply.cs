@@ -6,7 +6,8 @@ namespace StandIn.Rest;
 /// <summary>
 /// A player's profile as "requestSite/playerProfileDetails" reports it: "basic" (led by
 /// "user_id", so the game can tell its own profile from another player's), "progress" and
-/// "Statistics". The club fields are the player's club; what the stand-in does not keep (likes, coins, statistics) is empty or zero.
+/// "Statistics", with a title by level. The club fields are the player's club; what the stand-in
+/// does not keep (likes, coins, statistics) is empty or zero.
 /// </summary>
 internal static class ProfileReply
 {
@@ -74,10 +75,17 @@ internal static class ProfileReply
         };
     }
 
+    /// <summary>The titles a player earns by level: the first level each one starts at.</summary>
+    private static readonly (int From, string Title)[] Titles = [(1, "ROOKIE"), (10, "RISING STAR"), (25, "HIGH ROLLER"), (50, "CASINO LEGEND")];
+
+    internal static string TitleOf(int level) => Titles.Last(t => t.From <= Math.Max(level, 1)).Title;
+
+    private static string NextTitleOf(int level) => Titles.FirstOrDefault(t => t.From > level).Title ?? "";
+
     private static JObject Progress(Player player) => new()
     {
         ["level"] = new JObject { ["level"] = player.Level.ToString(System.Globalization.CultureInfo.InvariantCulture), ["percentage"] = 0f },
-        ["title"] = new JObject { ["currentTitle"] = "", ["nextTitle"] = "", ["tasks"] = new JArray() },
+        ["title"] = new JObject { ["currentTitle"] = TitleOf(player.Level), ["nextTitle"] = NextTitleOf(player.Level), ["tasks"] = new JArray() },
         ["percentage"] = 0f,
     };
 }

@@ -44,6 +44,8 @@ public sealed partial class CommonPopUpsManager
         Casino.Clubs.ClubSettingsSc.PopUpIndex => Casino.Clubs.ClubSettingsSc.Build(builder, entry),
         Casino.Clubs.ClubMemberInfoPanelScript.PopUpIndex => Casino.Clubs.ClubMemberInfoPanelScript.Build(builder, entry),
         Casino.Clubs.ClubCreatetInfoPanelScript.PopUpIndex => Casino.Clubs.ClubCreatetInfoPanelScript.Build(builder, entry),
+        Casino.Social.Profile.ProfileManager.PopUpIndex => Casino.Social.Profile.ProfileManager.Build(builder, entry),
+        Casino.Social.Profile.EditProfile.PopUpIndex => Casino.Social.Profile.EditProfile.Build(builder, entry),
         Casino.Login.AvatorBtnFunctionality.PopUpIndex => Casino.Login.AvatorBtnFunctionality.Build(builder, entry),
         Casino.Login.HelpPopUpMAnager.PopUpIndex => Casino.Login.TextPagePopUp.Build<Casino.Login.HelpPopUpMAnager>(builder, entry, "HELP & CONTACT"),
         Casino.Login.AboutPopUpManager.PopUpIndex => Casino.Login.TextPagePopUp.Build<Casino.Login.AboutPopUpManager>(builder, entry, "ABOUT"),

@@ -136,12 +136,12 @@ public sealed class SettingsPopUpTests
     }
 
     [Fact]
-    public async Task Edit_and_rate_us_open_coming_soon_and_sound_opens_the_volume_popup()
+    public async Task Edit_opens_the_profile_editor_rate_us_coming_soon_and_sound_opens_the_volume_popup()
     {
         await using var road = await LobbyRoad.EnterAsync();
         road.OpenSettings();
 
-        foreach (var (button, popUp) in new[] { ("EditProfileButton", ComingSoonSc.PopUpIndex), ("RateUSButton", ComingSoonSc.PopUpIndex), ("MusicnSFXButton", SoundSfxPopUpManager.PopUpIndex) })
+        foreach (var (button, popUp) in new[] { ("EditProfileButton", Casino.Social.Profile.EditProfile.PopUpIndex), ("RateUSButton", ComingSoonSc.PopUpIndex), ("MusicnSFXButton", SoundSfxPopUpManager.PopUpIndex) })
         {
             road.Host.Click(SupportRoad.Settings + button);
             road.Host.StepSeconds(0.5);
