@@ -104,6 +104,7 @@ public sealed class StandInServer : IAsyncDisposable
         new Social.SocialGroup(),
         new Tournaments.TournamentEndpoints(),
         new Support.SupportGroup(),
+        new Friends.FriendEvents(),
     ];
 
     /// <summary>Starts listening on 127.0.0.1; returns once the port is bound.</summary>

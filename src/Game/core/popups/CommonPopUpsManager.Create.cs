@@ -69,6 +69,8 @@ public sealed partial class CommonPopUpsManager
         Casino.Tournaments.TournamentRewardScript.PopUpIndex => Casino.Tournaments.TournamentRewardScript.Build(builder, entry),
         Casino.Lobby.SettingsPanelManager.PopUpIndex => Casino.Lobby.SettingsPanelManager.Build(builder, entry),
         Casino.Lobby.SupportSectionAnimation.PopUpIndex => Casino.Lobby.SupportSectionAnimation.Build(builder, entry),
+        Casino.Social.Friends.FriendsPanelManagementScript.PopUpIndex => Casino.Social.Friends.FriendsLayout.BuildFriends(builder, entry),
+        Casino.Social.Friends.RequestPanelManagement.PopUpIndex => Casino.Social.Friends.FriendsLayout.BuildRequests(builder, entry),
         _ => null,
     };
 }

@@ -35,9 +35,24 @@ public sealed partial class SocketEventsHandler
     /// <summary>"request_modified": a request was accepted or rejected; the open requests are asked for again.</summary>
     public void _OnFriendActionEvent(SocketIOEvent received) => SocketHandler.Instance?.RequestListFetch(OwnLoginId);
 
-    public void _OnFriendListFetch(SocketIOEvent received) => Replace<AcceptedFriendList>(received, v => Store.mAcceptedFriendList = v);
+    public void _OnFriendListFetch(SocketIOEvent received)
+    {
+        StopSpinner();
+        Replace<AcceptedFriendList>(received, v => Store.mAcceptedFriendList = v);
+        Casino.Social.Friends.FriendListScrolling.instance?.PopulateAcceptedFriendList();
+    }
 
-    public void _OnRequestListFetch(SocketIOEvent received) => Replace<RequestedFriendList>(received, v => Store.mRequestedFriendList = v);
+    public void _OnRequestListFetch(SocketIOEvent received)
+    {
+        StopSpinner();
+        Replace<RequestedFriendList>(received, v => Store.mRequestedFriendList = v);
+        Casino.Social.Friends.FriendRequestListScrolling.instance?.PopulateGetFriendRequestList();
+    }
+
+    private static void StopSpinner()
+    {
+        if (Casino.Core.Scenes.LoadScene.instance is { } scenes) scenes.StartCoroutine(scenes.StopSimpleLoading());
+    }
 
     public void _On_Online_Friend_List_Event(SocketIOEvent received) => Replace<OnlineFriendListData>(received, v => Store.mOnlineFriendListData = v);
 
