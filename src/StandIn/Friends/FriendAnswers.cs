@@ -21,7 +21,11 @@ internal static class FriendAnswers
 
     public static JObject Received(Player sender) => Data(new JObject { ["sent_by_user_id"] = Summary(sender) });
 
-    public static JObject Modified(string flag) => new() { ["message"] = flag == "accept" ? "Request accepted" : "Request rejected" };
+    public static JObject Modified(string flag)
+    {
+        var message = flag == "accept" ? "Request accepted" : "Request rejected";
+        return new JObject { ["message"] = message, ["data"] = new JObject { ["status"] = "200", ["message"] = message } };
+    }
 
     /// <summary>A friend as the friend list shows it: the seated player's record with its online state.</summary>
     private static JObject Details(Player friend, bool online)
