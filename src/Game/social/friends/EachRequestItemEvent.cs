@@ -19,6 +19,15 @@ public sealed class EachRequestItemEvent : Behaviour
     public Text Player_Chips = null!;
     public Image ProfileImage = null!;
     public Image FlagImage = null!;
+    public Button AcceptBtn = null!;
+    public Button RejectBtn = null!;
+
+    // Rows are copies of a template, so each wires its own buttons.
+    protected override void Awake()
+    {
+        AcceptBtn.OnClick.AddListener(Accept_Event);
+        RejectBtn.OnClick.AddListener(Reject_Event);
+    }
 
     protected override void OnEnable() => FriendRows.Show(ProfileImage, FriendRows.DefaultPicture);
 

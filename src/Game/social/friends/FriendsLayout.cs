@@ -64,8 +64,8 @@ internal static class FriendsLayout
         var row = plate.AddComponent<EachRequestItemEvent>();
         (row.ProfileImage, row.FlagImage, row.Player_name, row.Player_level, row.Player_Chips) = Fill(plate);
         row.Player_Chips.RectTransform.AnchoredPosition = new Vector2(-460, 0);
-        LobbyUi.LabelButton(plate, "AcceptBtn", "ACCEPT", "Sprites/button_green", new Vector2(1, 0.5f), new Vector2(-290, 0), new Vector2(210, 80), row.Accept_Event);
-        LobbyUi.LabelButton(plate, "RejectBtn", "REJECT", "Sprites/button_red", new Vector2(1, 0.5f), new Vector2(-110, 0), new Vector2(210, 80), row.Reject_Event);
+        row.AcceptBtn = LobbyUi.LabelButton(plate, "AcceptBtn", "ACCEPT", "Sprites/button_green", new Vector2(1, 0.5f), new Vector2(-290, 0), new Vector2(210, 80), () => { });
+        row.RejectBtn = LobbyUi.LabelButton(plate, "RejectBtn", "REJECT", "Sprites/button_red", new Vector2(1, 0.5f), new Vector2(-110, 0), new Vector2(210, 80), () => { });
         return plate;
     }
 
