@@ -70,6 +70,7 @@ public sealed partial class CommonPopUpsManager
         Casino.Lobby.SettingsPanelManager.PopUpIndex => Casino.Lobby.SettingsPanelManager.Build(builder, entry),
         Casino.Lobby.SupportSectionAnimation.PopUpIndex => Casino.Lobby.SupportSectionAnimation.Build(builder, entry),
         Casino.Social.Friends.FriendsPanelManagementScript.PopUpIndex => Casino.Social.Friends.FriendsLayout.BuildFriends(builder, entry),
+        Casino.Social.Friends.ConnectPanelManagement.PopUpIndex => Casino.Social.Friends.FriendsLayout.BuildConnect(builder, entry),
         Casino.Social.Friends.RequestPanelManagement.PopUpIndex => Casino.Social.Friends.FriendsLayout.BuildRequests(builder, entry),
         _ => null,
     };

@@ -27,7 +27,17 @@ public sealed partial class SocketEventsHandler
     public void _OnLike_Or_Gift_ReceivedToAll(SocketIOEvent received) =>
         Replace<LikeAllResponseReceiveData_>(received, v => Store.mLikeAllResponseReceiveData = v);
 
-    public void _OnInvite_Sent(SocketIOEvent received) => Replace<SentInviteData>(received, v => Store.mSentInviteData = v);
+    /// <summary>
+    /// "request_sent": over a screen that sends requests by Player-ID its known messages show; the
+    /// room's seat bubble for an invitation from a seat comes with the room's social screens.
+    /// </summary>
+    public void _OnInvite_Sent(SocketIOEvent received)
+    {
+        Replace<SentInviteData>(received, v => Store.mSentInviteData = v);
+        var message = received.payload.GetText("message") ?? "";
+        if (!Casino.Social.Friends.FriendMessages.RequestScreenOpen) return;
+        if (Casino.Social.Friends.FriendMessages.SentTexts.TryGetValue(message, out var shown)) Casino.Social.Friends.FriendMessages.Show(shown);
+    }
 
     /// <summary>"request_received": only logged.</summary>
     public void _OnInvite_Received(SocketIOEvent received) => Engine.Log.Info("<color=blue>A friend request came in</color>");

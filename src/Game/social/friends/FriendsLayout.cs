@@ -46,6 +46,22 @@ internal static class FriendsLayout
         return panel;
     }
 
+    public static ConnectPanelManagement BuildConnect(PopUpBuilder builder, PopUpEntry entry)
+    {
+        var panel = builder.Panel<ConnectPanelManagement>(entry, new Vector2(1100, 640));
+        builder.Title(panel, "CONNECT");
+        var body = panel.MainPopUp.GameObject;
+        LobbyUi.Text(body, "Hint", "ENTER YOUR FRIEND'S PLAYER-ID", 36, Centre, new Vector2(0, 120), new Vector2(900, 60)).Color = LobbyUi.Cream;
+        panel.PlayerID_Input = Casino.Login.LoginUi.Input(body, "PlayerID_Input", "PLAYER-ID", new Vector2(640, 96), new Vector2(-90, 10), limit: 40);
+        panel.PlayerID_Input.OnValueChanged.AddListener(panel.FunctionToOnPlayerID_Edit);
+        LobbyUi.LabelButton(body, "PasteBtn", "PASTE", "Sprites/button_gold", Centre, new Vector2(340, 10), new Vector2(200, 96), panel.FunctionToPaste);
+        panel.SubmitBtn = LobbyUi.LabelButton(body, "SubmitBtn", "SEND REQUEST", "Sprites/button_green", Centre, new Vector2(0, -170), new Vector2(420, 104),
+            panel.FunctionToSubmit);
+        panel.SubmitBtn.Interactable = false;
+        Close(body, panel.FunctionToClose);
+        return panel;
+    }
+
     private static GameObject FriendRow(GameObject body)
     {
         var plate = Plate(body, "FriendRow");

@@ -14,7 +14,7 @@ namespace Casino.Social.Friends;
 public sealed class FriendsPanelManagementScript : PopUpPanel
 {
     public const int PopUpIndex = 22;
-    public const int ConnectPopUp = 23;
+    public const int ConnectPopUp = ConnectPanelManagement.PopUpIndex;
     public const int RequestsPopUp = RequestPanelManagement.PopUpIndex;
     public const int BlockedPopUp = 55;
 
