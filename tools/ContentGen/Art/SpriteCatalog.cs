@@ -19,6 +19,7 @@ static class SpriteCatalog
         .. FortuneWheel.All(),
         .. ShopArt.All(),
         .. SupportArt.All(),
+        .. FriendsArt.All(),
         .. Avatars.All(),
         .. TournamentArt.All(),
     ];

@@ -9,7 +9,7 @@ namespace Casino.Social.Friends;
 /// <summary>What the friends' rows share: making and clearing rows, the short chips, the pictures and flags by name.</summary>
 internal static class FriendRows
 {
-    public const string DefaultPicture = "PlayerAvatars/profile_basepic";
+    public const string DefaultPicture = "Sprites/profile_basepic";
     public const string FlagFolder = "CountryFlags/";
 
     public static T Add<T>(GameObject template, GameObject content) where T : Behaviour
