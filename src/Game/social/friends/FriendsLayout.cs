@@ -79,9 +79,10 @@ internal static class FriendsLayout
         var plate = Plate(body, "RequestRow");
         var row = plate.AddComponent<EachRequestItemEvent>();
         (row.ProfileImage, row.FlagImage, row.Player_name, row.Player_level, row.Player_Chips) = Fill(plate);
-        row.Player_Chips.RectTransform.AnchoredPosition = new Vector2(-460, 0);
-        row.AcceptBtn = LobbyUi.LabelButton(plate, "AcceptBtn", "ACCEPT", "Sprites/button_green", new Vector2(1, 0.5f), new Vector2(-290, 0), new Vector2(210, 80), () => { });
-        row.RejectBtn = LobbyUi.LabelButton(plate, "RejectBtn", "REJECT", "Sprites/button_red", new Vector2(1, 0.5f), new Vector2(-110, 0), new Vector2(210, 80), () => { });
+        row.Player_Chips.RectTransform.AnchoredPosition = new Vector2(-540, 0);
+        row.Player_Chips.RectTransform.SizeDelta = new Vector2(200, 50);
+        row.AcceptBtn = LobbyUi.LabelButton(plate, "AcceptBtn", "ACCEPT", "Sprites/button_green", new Vector2(1, 0.5f), new Vector2(-330, 0), new Vector2(200, 80), () => { });
+        row.RejectBtn = LobbyUi.LabelButton(plate, "RejectBtn", "REJECT", "Sprites/button_red", new Vector2(1, 0.5f), new Vector2(-110, 0), new Vector2(200, 80), () => { });
         return plate;
     }
 
@@ -92,9 +93,9 @@ internal static class FriendsLayout
         picture.RaycastTarget = false;
         var flag = LobbyUi.Image(plate, "FlagImage", null, new Vector2(0, 0.5f), new Vector2(200, 18), new Vector2(60, 40));
         flag.RaycastTarget = false;
-        var name = LobbyUi.Text(plate, "Player_name", "", 36, new Vector2(0, 0.5f), new Vector2(460, 18), new Vector2(480, 50));
+        var name = LobbyUi.Text(plate, "Player_name", "", 36, new Vector2(0, 0.5f), new Vector2(350, 18), new Vector2(360, 50));
         name.Alignment = TextAnchor.MiddleLeft;
-        var level = LobbyUi.Text(plate, "Player_level", "", 26, new Vector2(0, 0.5f), new Vector2(460, -26), new Vector2(480, 40));
+        var level = LobbyUi.Text(plate, "Player_level", "", 26, new Vector2(0, 0.5f), new Vector2(350, -26), new Vector2(360, 40));
         (level.Alignment, level.Color) = (TextAnchor.MiddleLeft, LobbyUi.Cream);
         var chips = LobbyUi.Text(plate, "Player_Chips", "", 36, new Vector2(1, 0.5f), new Vector2(-150, 0), new Vector2(240, 50));
         (chips.Alignment, chips.Color) = (TextAnchor.MiddleRight, LobbyUi.GoldText);
