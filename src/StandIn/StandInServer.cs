@@ -107,6 +107,7 @@ public sealed class StandInServer : IAsyncDisposable
         new Clubs.ClubGroup(),
         new WheelOfChance.WheelGroup(),
         new Profiles.ProfileGroup(),
+        new Friends.FriendEvents(),
     ];
 
     /// <summary>Starts listening on 127.0.0.1; returns once the port is bound.</summary>

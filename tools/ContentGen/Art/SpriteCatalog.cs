@@ -20,6 +20,7 @@ static class SpriteCatalog
         .. ChanceWheel.All(),
         .. ShopArt.All(),
         .. SupportArt.All(),
+        .. FriendsArt.All(),
         .. Avatars.All(),
         .. TournamentArt.All(),
         .. SocialArt.All(),

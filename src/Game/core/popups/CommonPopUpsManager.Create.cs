@@ -78,6 +78,9 @@ public sealed partial class CommonPopUpsManager
         Casino.WheelOfChance.WheelOfChance.PopUpIndex => Casino.WheelOfChance.WheelOfChance.Build(builder, entry),
         Casino.WheelOfChance.WOC_FreeSpinWindowPanelScript.PopUpIndex => Casino.WheelOfChance.WOC_FreeSpinWindowPanelScript.Build(builder, entry),
         Casino.WheelOfChance.WheelOfChanceInfoPanelScript.PopUpIndex => Casino.WheelOfChance.WheelOfChanceInfoPanelScript.Build(builder, entry),
+        Casino.Social.Friends.FriendsPanelManagementScript.PopUpIndex => Casino.Social.Friends.FriendsLayout.BuildFriends(builder, entry),
+        Casino.Social.Friends.ConnectPanelManagement.PopUpIndex => Casino.Social.Friends.FriendsLayout.BuildConnect(builder, entry),
+        Casino.Social.Friends.RequestPanelManagement.PopUpIndex => Casino.Social.Friends.FriendsLayout.BuildRequests(builder, entry),
         _ => null,
     };
 }

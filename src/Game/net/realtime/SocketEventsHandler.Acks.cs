@@ -60,7 +60,14 @@ public sealed partial class SocketEventsHandler
         if (!GamePopUpShowing(SocketHandler.LostRoomPopUp)) OpenGamePopUp(SocketHandler.LostRoomPopUp);
     }
 
-    public void _OnInviteError_Received(JArray ack) => LogRefusal("Invitation", AckErrorText.FindFirst(ack, false, InviteErrorTexts).Text);
+    /// <summary>A refused request by Player-ID: the first known refusal shows in the message popup; others only log.</summary>
+    public void _OnInviteError_Received(JArray ack)
+    {
+        var text = AckErrorText.FindFirst(ack, false, InviteErrorTexts).Text;
+        LogRefusal("Invitation", text);
+        if (Casino.Social.Friends.FriendMessages.RefusalTexts.FirstOrDefault(r => r.Part == text).Shown is { } shown)
+            Casino.Social.Friends.FriendMessages.Show(shown);
+    }
 
     /// <summary>The texts message popup 25 shows for the refusals of <see cref="GiftLikeErrorTexts"/>, in the same order.</summary>
     public static readonly string[] GiftLikeErrorShown =

@@ -82,7 +82,17 @@ public sealed partial class SocketEventsHandler
         Hud?.FunctionToShowTotalCoinAmount();
     }
 
-    public void _OnInvite_Sent(SocketIOEvent received) => Replace<SentInviteData>(received, v => Store.mSentInviteData = v);
+    /// <summary>
+    /// "request_sent": over a screen that sends requests by Player-ID its known messages show; the
+    /// room's seat bubble for an invitation from a seat comes with the room's social screens.
+    /// </summary>
+    public void _OnInvite_Sent(SocketIOEvent received)
+    {
+        Replace<SentInviteData>(received, v => Store.mSentInviteData = v);
+        var message = received.payload.GetText("message") ?? "";
+        if (!Casino.Social.Friends.FriendMessages.RequestScreenOpen) return;
+        if (Casino.Social.Friends.FriendMessages.SentTexts.TryGetValue(message, out var shown)) Casino.Social.Friends.FriendMessages.Show(shown);
+    }
 
     /// <summary>"request_received": only logged.</summary>
     public void _OnInvite_Received(SocketIOEvent received) => Engine.Log.Info("<color=blue>A friend request came in</color>");
@@ -90,9 +100,24 @@ public sealed partial class SocketEventsHandler
     /// <summary>"request_modified": a request was accepted or rejected; the open requests are asked for again.</summary>
     public void _OnFriendActionEvent(SocketIOEvent received) => SocketHandler.Instance?.RequestListFetch(OwnLoginId);
 
-    public void _OnFriendListFetch(SocketIOEvent received) => Replace<AcceptedFriendList>(received, v => Store.mAcceptedFriendList = v);
+    public void _OnFriendListFetch(SocketIOEvent received)
+    {
+        StopSpinner();
+        Replace<AcceptedFriendList>(received, v => Store.mAcceptedFriendList = v);
+        Casino.Social.Friends.FriendListScrolling.instance?.PopulateAcceptedFriendList();
+    }
 
-    public void _OnRequestListFetch(SocketIOEvent received) => Replace<RequestedFriendList>(received, v => Store.mRequestedFriendList = v);
+    public void _OnRequestListFetch(SocketIOEvent received)
+    {
+        StopSpinner();
+        Replace<RequestedFriendList>(received, v => Store.mRequestedFriendList = v);
+        Casino.Social.Friends.FriendRequestListScrolling.instance?.PopulateGetFriendRequestList();
+    }
+
+    private static void StopSpinner()
+    {
+        if (Casino.Core.Scenes.LoadScene.instance is { } scenes) scenes.StartCoroutine(scenes.StopSimpleLoading());
+    }
 
     public void _On_Online_Friend_List_Event(SocketIOEvent received) => Replace<OnlineFriendListData>(received, v => Store.mOnlineFriendListData = v);
 

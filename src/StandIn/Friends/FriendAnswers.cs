@@ -1,0 +1,66 @@
+using Newtonsoft.Json.Linq;
+using StandIn.Players;
+using StandIn.Realtime.Game;
+
+namespace StandIn.Friends;
+
+/// <summary>The friends' answers in the shapes the game decodes; a player's session id is never among them.</summary>
+internal static class FriendAnswers
+{
+    public static JObject FriendList(Player own, IEnumerable<(Player Friend, bool Online)> friends) => Data(new JObject
+    {
+        ["own_details"] = Summary(own),
+        ["friend_details"] = new JArray(friends.Select(f => new JObject { ["request_id"] = "", ["details"] = Details(f.Friend, f.Online) })),
+    });
+
+    public static JObject RequestList(Player own, IEnumerable<(string RequestId, Player Sender)> requests) => Data(new JObject
+    {
+        ["own_details"] = Summary(own),
+        ["friend_details"] = new JArray(requests.Select(r => new JObject { ["_id"] = r.RequestId, ["sent_by_user_id"] = Summary(r.Sender) })),
+    });
+
+    public static JObject Received(Player sender) => Data(new JObject { ["sent_by_user_id"] = Summary(sender) });
+
+    public static JObject Modified(string flag)
+    {
+        var message = flag == "accept" ? "Request accepted" : "Request rejected";
+        return new JObject { ["message"] = message, ["data"] = new JObject { ["status"] = "200", ["message"] = message } };
+    }
+
+    /// <summary>A friend as the friend list shows it: the seated player's record with its online state.</summary>
+    private static JObject Details(Player friend, bool online)
+    {
+        var details = PlayerJson.RoomDetail(friend);
+        details["socket_online_status"] = online;
+        details["country_id"] = Country(friend);
+        return details;
+    }
+
+    private static JObject Summary(Player player)
+    {
+        var room = PlayerJson.RoomDetail(player);
+        return new JObject
+        {
+            ["_id"] = player.Id,
+            ["name"] = player.Name,
+            ["user_unique_id"] = player.PlayerId,
+            ["profile_picture_type"] = "",
+            ["profile_picture"] = player.ProfilePicture,
+            ["available_chips"] = player.AvailableChips,
+            ["signup_type"] = room["signup_type"],
+            ["facebook_id"] = room["facebook_id"],
+            ["level"] = room["level_id"]!["level_name"],
+            ["level_id"] = room["level_id"],
+            ["country_id"] = Country(player),
+        };
+    }
+
+    /// <summary>The country as the player chose it; a two-letter choice is also its flag's code.</summary>
+    private static JObject Country(Player player) => new()
+    {
+        ["iso"] = player.Country.Length == 2 ? player.Country.ToUpperInvariant() : "",
+        ["name"] = player.Country,
+    };
+
+    private static JObject Data(JObject result) => new() { ["data"] = new JObject { ["status"] = "200", ["result"] = result } };
+}
