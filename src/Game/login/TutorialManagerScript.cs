@@ -127,9 +127,10 @@ public sealed partial class TutorialManagerScript : Behaviour
             totalCoinText_DefaultView.Value = MoneyFormat.Full(Prefs.GetInt(PlayerPrefsNameclass.TotalAvailableChips));
     }
 
-    /// <summary>Clears the previous result's look: the dark overlay behind won symbols goes.</summary>
+    /// <summary>Clears the previous result's look: the won lines lose their drawing and the dark overlay behind won symbols goes.</summary>
     public void DisableAllLineOnSpinStart()
     {
+        Slot.Presentation.LineAnimation_ColScript.EraseDrawnLines();
         if (SlotManager.instance is not null) SlotManager.instance!.winningBlackBG?.SetActive(false);
     }
 

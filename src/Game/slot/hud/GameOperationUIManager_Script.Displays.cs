@@ -31,9 +31,7 @@ public sealed partial class GameOperationUIManager_Script
     /// <summary>The won lines lose their drawn points and the dark overlay behind won symbols goes.</summary>
     public void DisableAllLineOnSpinStart()
     {
-        var drawnLines = (LineManager_Col.instance?.rewardedLines ?? []).Concat(Presentation.LineAnimation_ColScript.instance?.rewardedLines ?? []);
-        foreach (var line in drawnLines)
-            if (line.GetComponent<LineRenderer>() is { } drawn) drawn.PositionCount = 0;
+        Presentation.LineAnimation_ColScript.EraseDrawnLines();
         SlotManager.instance?.winningBlackBG?.SetActive(false);
     }
 }

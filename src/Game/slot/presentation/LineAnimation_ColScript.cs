@@ -7,6 +7,7 @@ using Casino.Slot.Hud;
 using Platform.Objects;
 using Platform.Storage;
 using Platform.Timing;
+using Platform.World;
 
 namespace Casino.Slot.Presentation;
 
@@ -102,6 +103,14 @@ public sealed class LineAnimation_ColScript : Behaviour
             }
             // A round over no lines (a bonus-only win) still waits its blinks before the next.
         }
+    }
+
+    /// <summary>The last win's lines lose their drawn points (the HUD's and the tutorial's spin start).</summary>
+    public static void EraseDrawnLines()
+    {
+        var drawnLines = (LineManager_Col.instance?.rewardedLines ?? []).Concat(instance?.rewardedLines ?? []);
+        foreach (var line in drawnLines)
+            if (line.GetComponent<LineRenderer>() is { } drawn) drawn.PositionCount = 0;
     }
 
     public void ShowALine(LineItem_Col line)

@@ -94,4 +94,26 @@ public sealed class LinePresentationTests
         Assert.All(LineManager_Col.instance!.lineItemColScripts, l => Assert.True(l.line!.PositionCount == 0));
         Assert.False(room.Hud.DefaultView_PayIcons[0].ActiveSelf);
     }
+
+    [Fact]
+    public async Task In_the_tutorial_a_tap_on_a_win_on_show_erases_its_lines_and_the_next_spin_draws_none()
+    {
+        await using var room = await InTutorialAsync();
+        room.NextSpinsShow(SmallWin);
+        room.Slot.SpinButtonClicked();
+        room.StepUntilResult();
+        var drawn = Presenter.rewardedLines.ToArray();
+        Assert.NotEmpty(drawn);
+        Assert.All(drawn, l => Assert.True(l.line!.PositionCount > 0));
+        room.Host.StepSeconds(3);
+
+        // The first tap ends the win on show, the second spins.
+        room.Slot.SpinButtonClicked();
+        Assert.All(drawn, l => Assert.Equal(0, l.line!.PositionCount));
+        room.NextSpinWins(false);
+        room.Slot.SpinButtonClicked();
+        Assert.True(room.Slot.isSpinning);
+        room.StepUntilResult();
+        Assert.All(LineManager_Col.instance!.lineItemColScripts, l => Assert.Equal(0, l.line!.PositionCount));
+    }
 }
