@@ -1,13 +1,9 @@
-using System.Numerics;
 using App;
 using Casino.Clubs;
-using Casino.Core.Popups;
 using Casino.Core.Scenes;
 using Casino.Lobby;
-using Casino.Net.Realtime;
 using Platform.Logging;
 using Platform.Objects;
-using Platform.UI;
 using Platform.UI.Widgets;
 using StandIn.Clubs;
 using StandIn.Players;
@@ -19,57 +15,50 @@ namespace Window.Tests.Clubs;
 /// list a new player meets, a club created on the Create tab (typed in), its joined view, and the
 /// season ranking of its tier.
 /// </summary>
-public sealed class ClubWindowTests : IDisposable
+public sealed class ClubWindowTests() : AppWindowWalk("window-clubs-", logTail: 60)
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
-
-    private readonly string _dataFolder = Directory.CreateTempSubdirectory("window-clubs-").FullName;
-
-    public void Dispose() => Directory.Delete(_dataFolder, recursive: true);
-
-    private AppHost App { get; set; } = null!;
 
     [WindowFact]
     public void A_new_player_finds_the_club_list_creates_a_club_and_sees_its_season_ranking()
     {
         var shots = new[] { "club-list", "club-create", "club-joined", "club-season" }.Select(Screenshots.PathFor).ToArray();
         string player = "";
-        var folder = Path.Combine(_dataFolder, "StandIn");
+        var folder = StandInFolder;
         Play(async script =>
         {
-            await script.WaitUntil(InLobby, "the lobby", Patience);
+            await script.WaitUntil(InLobbyOnServer, "the lobby", Patience);
             await script.WaitUntil(() => PopUp(DailyBonusScript.PopUpIndex) is { ActiveInHierarchy: true }, "the first visit's daily bonus", Patience);
             await Task.Delay(1000);
-            await Tap(script, () => PopUp(DailyBonusScript.PopUpIndex)!.GetComponent<DailyBonusScript>()!.Speed_Boost_Btn.GameObject);
+            await Click(script, () => PopUp(DailyBonusScript.PopUpIndex)!.GetComponent<DailyBonusScript>()!.Speed_Boost_Btn.GameObject, rest: 250);
             await script.WaitUntil(() => PopUp(DailyBonusScript.PopUpIndex) is not { ActiveInHierarchy: true }, "the daily bonus to close", Patience);
             player = await script.OnMain(() => Casino.Core.State.AppSpecficData.instance!.userLoginData.data._id);
             Seed(folder);
 
-            await Tap(script, () => Named("ClubButton"));
+            await Click(script, () => Named("ClubButton"), rest: 250);
             await script.WaitUntil(() => Open(ClubNavigationManagement.PopUpIndex) && Rows<EachClubBtnclick>(Screen.ClubList.ScrollContent) == 3, "the club list", Patience);
             await Task.Delay(1200);
             await Shot(script, shots[0]);
 
-            await Tap(script, () => Screen.JoinCreateInviteTabs[1].GameObject);
+            await Click(script, () => Screen.JoinCreateInviteTabs[1].GameObject, rest: 250);
             await script.WaitUntil(() => Screen.CreateClubPanel.ActiveInHierarchy, "the create form", Patience);
             await Task.Delay(800);
-            await Tap(script, () => Screen.ClubNameText.GameObject);
+            await Click(script, () => Screen.ClubNameText.GameObject, rest: 250);
             await Task.Delay(300);
             script.Window.Type("Golden Aces");
-            await Tap(script, () => Screen.ClubDescription.GameObject);
+            await Click(script, () => Screen.ClubDescription.GameObject, rest: 250);
             await Task.Delay(300);
             script.Window.Type("High stakes, good company");
-            await Tap(script, () => Screen.ClubType.GameObject.Parent!.FindChild("TYPERight")!);
+            await Click(script, () => Screen.ClubType.GameObject.Parent!.FindChild("TYPERight")!, rest: 250);
             await Task.Delay(500);
             await Shot(script, shots[1]);
             await script.WaitUntil(() => Screen.CreateClubBtn.Interactable && Screen.ClubType.Value == ClubNavigationManagement.AnyoneCanJoin, "the filled form", Patience);
-            await Tap(script, () => Screen.CreateClubBtn.GameObject);
+            await Click(script, () => Screen.CreateClubBtn.GameObject, rest: 250);
             await script.WaitUntil(() => Screen.JoinedClubGrup.ActiveInHierarchy && Rows<EachClubMemberBtnclick>(Screen.JoinedMembers.ScrollContent) == 1,
                 "the joined view of the new club", Patience);
             await Task.Delay(1200);
             await Shot(script, shots[2]);
 
-            await Tap(script, () => Screen.HeaderInfo.Club_Leaderboard);
+            await Click(script, () => Screen.HeaderInfo.Club_Leaderboard, rest: 250);
             await script.WaitUntil(() => InTierSeasonClubListScrolling.Instance is { } list && Rows<SeasonEachClubBtnclick>(list.ScrollContent) == 4,
                 "the season ranking", Patience);
             await Task.Delay(1200);
@@ -102,47 +91,5 @@ public sealed class ClubWindowTests : IDisposable
 
     private static int Rows<T>(GameObject content) where T : Behaviour => content.Children.Count(c => c.IsAlive && c.GetComponent<T>() is not null);
 
-    private void Play(Func<WindowScript, Task> script)
-    {
-        Assert.True(CommandLine.TryParse(["--data-folder", _dataFolder, "--stand-in-player", "--frames", "14400"], out var options, out var error), error);
-        var logs = new MemoryLogSink();
-        using (App = AppHost.Open(options, new Log(logs)))
-        {
-            var run = WindowScript.Start(App, script);
-            App.Run();
-            try { run.Finish(); }
-            finally { foreach (var l in logs.Lines.TakeLast(60)) Console.WriteLine("LOG " + l.Text[..Math.Min(300, l.Text.Length)]); }
-        }
-        Assert.DoesNotContain(logs.Lines, l => l.Text.Contains("Exception in"));
-    }
-
-    private bool InLobby() => App.Engine.Scenes.ActiveScene.BuildIndex == GameSceneRegistry.Lobby
-        && SocketSpecificData.instance?.IsPlayerAddedToServer == true && LoadScene.instance?.TransitionImage.GameObject.ActiveSelf == false;
-
     private GameObject Named(string name) => App.Engine.FindObjectsOfType<Button>().First(b => b.GameObject.Name == name && b.GameObject.ActiveInHierarchy).GameObject;
-
-    private static GameObject? PopUp(int index) => CommonPopUpsManager.instance?.PopUpUILists[index];
-
-    private static bool Open(int index) => PopUp(index) is { ActiveSelf: true };
-
-    private async Task Shot(WindowScript script, string path) => await script.OnMain(() => { App.Window!.SaveScreenshot(path); return 0; });
-
-    private async Task Tap(WindowScript script, Func<GameObject> target)
-    {
-        var (x, y) = await script.OnMain(() => WindowPoint(target()));
-        script.Window.MoveTo(x, y);
-        await script.WaitUntil(() => Vector2.Distance(App.Engine.GetService<UiSystem>().Input.PointerPosition, new Vector2(x, y)) < 1f,
-            "the pointer on its target", Patience);
-        script.Window.Press();
-        await Task.Delay(80);
-        script.Window.Release();
-        await Task.Delay(250);
-    }
-
-    private (int X, int Y) WindowPoint(GameObject target)
-    {
-        var rect = (RectTransform)target.Transform;
-        var at = App.Engine.GetService<UiSystem>().CanvasToWindow(rect.ToCanvas(rect.Rect.Center));
-        return ((int)MathF.Round(at.X), (int)MathF.Round(at.Y));
-    }
 }

@@ -1,11 +1,8 @@
-using System.Numerics;
 using App;
 using Casino.Core.Popups;
 using Casino.Core.Scenes;
 using Casino.Core.State;
-using Casino.Lobby;
 using Platform.Logging;
-using Platform.Objects;
 using Platform.UI;
 using StandIn.Friends;
 using StandIn.Players;
@@ -17,22 +14,12 @@ namespace Window.Tests.Friends;
 /// embedded stand-in with two friends and two requests: the list, the requests with an accept,
 /// the list again with the new friend, and a request by Player-ID with its answer.
 /// </summary>
-public sealed class FriendsWindowTests : IDisposable
+public sealed class FriendsWindowTests() : AppWindowWalk("window-friends-")
 {
     private const string Friends = "CommonPopUpsManager/FriendsPanelManagementScript/MainPopUp/";
     private const string Requests = "CommonPopUpsManager/RequestPanelManagement/MainPopUp/";
     private const string Connect = "CommonPopUpsManager/ConnectPanelManagement/MainPopUp/";
     private const string Message = "CommonPopUpsManager/GenericContentPanelScript/MainPopUp/";
-
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
-
-    private readonly string _dataFolder = Directory.CreateTempSubdirectory("window-friends-").FullName;
-
-    public void Dispose() => Directory.Delete(_dataFolder, recursive: true);
-
-    private AppHost App { get; set; } = null!;
-
-    private int _taps;
 
     private static Player Other(string id, string playerId, string name, long chips, int level, string country) =>
         new() { Id = id, PlayerId = playerId, SessionId = "sess-" + playerId, Name = name, AvailableChips = chips, Level = level, Country = country };
@@ -45,11 +32,7 @@ public sealed class FriendsWindowTests : IDisposable
         var seen = (Friends: 0, AfterAccept: 0, Answer: "");
         Play(async script =>
         {
-            await script.WaitUntil(() => InLobby() && DailyBonus() is { ActiveInHierarchy: true }, "the lobby and its first daily bonus", Patience);
-            await Task.Delay(1000);
-            await Tap(script, await script.OnMain(() => DailyBonus()!.GetComponent<DailyBonusScript>()!.Speed_Boost_Btn.GameObject));
-            await script.WaitUntil(() => DailyBonus() is not { ActiveInHierarchy: true }, "the daily bonus to close", Patience);
-            await Task.Delay(1500);
+            await SkipFirstDailyBonus(script);
 
             var me = await script.OnMain(() => AppSpecficData.instance!.userLoginData.data._id);
             var players = PlayerStore.Open(StandInFolder, new Log());
@@ -104,73 +87,4 @@ public sealed class FriendsWindowTests : IDisposable
 
     private int Rows(string popUp) =>
         Shows(popUp + "FriendScroll") ? Find(popUp + "FriendScroll/ScrollContent").Children.Count(c => c.IsAlive) : 0;
-
-    private string StandInFolder => Path.Combine(_dataFolder, "StandIn");
-
-    private void Play(Func<WindowScript, Task> script)
-    {
-        Assert.True(CommandLine.TryParse(["--data-folder", _dataFolder, "--stand-in-player", "--frames", "14400"], out var options, out var error), error);
-        var logs = new MemoryLogSink();
-        using (App = AppHost.Open(options, new Log(logs)))
-        {
-            var run = WindowScript.Start(App, script);
-            App.Run();
-            run.Finish();
-        }
-        Assert.DoesNotContain(logs.Lines, l => l.Text.Contains("Exception in"));
-    }
-
-    /// <summary>Waits for <paramref name="done"/>, no spinner and the fades over.</summary>
-    private async Task Settle(WindowScript script, Func<bool> done)
-    {
-        await script.WaitUntil(() => done() && LoadScene.instance!.SimpleLoadingImage.GameObject.ActiveSelf == false, "the screen to settle", Patience);
-        await Task.Delay(700);
-    }
-
-    private async Task Shot(WindowScript script, string path) =>
-        await script.OnMain(() => { App.Window!.SaveScreenshot(path); return 0; });
-
-    private async Task TapPath(WindowScript script, string path) => await Tap(script, await script.OnMain(() => Find(path)));
-
-    /// <summary>Moves the pointer over <paramref name="target"/>, waits for the game to see it there, and clicks.</summary>
-    private async Task Tap(WindowScript script, GameObject target)
-    {
-        var (x, y) = await script.OnMain(() => WindowPoint(target));
-        // A synced move to where the pointer already is never ends, so taps alternate a few pixels apart.
-        x += _taps++ % 2 * 8;
-        script.Window.MoveTo(x, y);
-        await script.WaitUntil(() => Vector2.Distance(App.Engine.GetService<UiSystem>().Input.PointerPosition, new Vector2(x, y)) < 1f,
-            "the pointer over the target", Patience);
-        script.Window.Press();
-        await script.WaitUntil(() => App.Engine.GetService<UiSystem>().Input.IsPointerDown, "the press", Patience);
-        script.Window.Release();
-        await script.WaitUntil(() => !App.Engine.GetService<UiSystem>().Input.IsPointerDown, "the release", Patience);
-    }
-
-    /// <summary>The live object at <paramref name="path"/> from a root of a loaded scene.</summary>
-    private GameObject Find(string path)
-    {
-        var parts = path.TrimEnd('/').Split('/');
-        var at = App.Engine.Scenes.LoadedScenes.SelectMany(s => s.Roots).FirstOrDefault(r => r.IsAlive && r.Name == parts[0])
-            ?? throw new InvalidOperationException($"No root {parts[0]}");
-        foreach (var part in parts.Skip(1)) at = at.FindChild(part) ?? throw new InvalidOperationException($"No {part} under {at.Path}");
-        return at;
-    }
-
-    private bool Shows(string path)
-    {
-        try { return Find(path).ActiveInHierarchy; }
-        catch (InvalidOperationException) { return false; }
-    }
-
-    private bool InLobby() => App.Engine.Scenes.ActiveScene.BuildIndex == GameSceneRegistry.Lobby && LoadScene.instance?.TransitionImage.GameObject.ActiveSelf == false;
-
-    private static GameObject? DailyBonus() => CommonPopUpsManager.instance?.PopUpUILists[DailyBonusScript.PopUpIndex];
-
-    private (int X, int Y) WindowPoint(GameObject target)
-    {
-        var rect = (RectTransform)target.Transform;
-        var at = App.Engine.GetService<UiSystem>().CanvasToWindow(rect.ToCanvas(rect.Rect.Center));
-        return ((int)MathF.Round(at.X), (int)MathF.Round(at.Y));
-    }
 }
