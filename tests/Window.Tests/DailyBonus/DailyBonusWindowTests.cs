@@ -1,4 +1,3 @@
-using System.Numerics;
 using App;
 using Casino.Core.Popups;
 using Casino.Core.State;
@@ -6,7 +5,6 @@ using Casino.Lobby;
 using Casino.Lobby.Records;
 using Platform.Json;
 using Platform.Logging;
-using Platform.Objects;
 using Platform.UI;
 using StandIn.Players;
 using StandIn.Rewards;
@@ -19,17 +17,8 @@ namespace Window.Tests.DailyBonus;
 /// daily check shows the countdown and an operator's gift, whose OK is pressed through X input.
 /// </summary>
 [Collection(AppCollection.Name)]
-public sealed class DailyBonusWindowTests : IDisposable
+public sealed class DailyBonusWindowTests() : AppWindowWalk("window-daily-", frames: 9000)
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
-
-    private readonly string _dataFolder = Directory.CreateTempSubdirectory("window-daily-").FullName;
-
-    public void Dispose() => Directory.Delete(_dataFolder, recursive: true);
-
-    private AppHost App { get; set; } = null!;
-
-    private string StandInFolder => Path.Combine(_dataFolder, "StandIn");
 
     [WindowFact]
     public void The_wheel_spins_and_pays_the_bonus_the_operator_credits_and_a_gift_is_shown()
@@ -96,34 +85,5 @@ public sealed class DailyBonusWindowTests : IDisposable
 
     private long Ledger(string id) => PlayerStore.Open(StandInFolder).Find(id)!.AvailableChips;
 
-    private void Play(Func<WindowScript, Task> script)
-    {
-        Assert.True(CommandLine.TryParse(["--data-folder", _dataFolder, "--stand-in-player", "--frames", "9000"], out var options, out var error), error);
-        var logs = new MemoryLogSink();
-        using (App = AppHost.Open(options, new Log(logs)))
-        {
-            var run = WindowScript.Start(App, script);
-            App.Run();
-            run.Finish();
-        }
-        Assert.DoesNotContain(logs.Lines, l => l.Text.Contains("Exception in"));
-    }
-
-    private Task<int> Shot(WindowScript script, string path) => script.OnMain(() =>
-    {
-        App.Window!.SaveScreenshot(path);
-        return 0;
-    });
-
     private static bool IsShown(int popUp) => CommonPopUpsManager.instance?.PopUpUILists[popUp] is { ActiveInHierarchy: true };
-
-    private bool PointerAt(int x, int y) =>
-        Vector2.Distance(App.Engine.GetService<UiSystem>().Input.PointerPosition, new Vector2(x, y)) < 1f;
-
-    private (int X, int Y) WindowPoint(GameObject target)
-    {
-        var rect = (RectTransform)target.Transform;
-        var at = App.Engine.GetService<UiSystem>().CanvasToWindow(rect.ToCanvas(rect.Rect.Center));
-        return ((int)MathF.Round(at.X), (int)MathF.Round(at.Y));
-    }
 }

@@ -1,14 +1,10 @@
-using System.Numerics;
 using App;
 using Casino.Core.Popups;
 using Casino.Core.Scenes;
 using Casino.Lobby;
-using Casino.Net.Realtime;
 using Casino.Slot.Popups;
 using Casino.WheelOfChance;
-using Platform.Logging;
 using Platform.Objects;
-using Platform.UI;
 using Wheel = Casino.WheelOfChance.WheelOfChance;
 
 namespace Window.Tests.WheelOfChance;
@@ -18,15 +14,8 @@ namespace Window.Tests.WheelOfChance;
 /// footer's wheel button, spins by the spin button until a map piece is revealed, with frames of
 /// the wheel at rest, mid-spin and of each reveal.
 /// </summary>
-public sealed class WheelOfChanceWindowTests : IDisposable
+public sealed class WheelOfChanceWindowTests() : AppWindowWalk("window-wheel-", logTail: 60)
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
-
-    private readonly string _dataFolder = Directory.CreateTempSubdirectory("window-wheel-").FullName;
-
-    public void Dispose() => Directory.Delete(_dataFolder, recursive: true);
-
-    private AppHost App { get; set; } = null!;
 
     [WindowFact]
     public void The_wheel_turns_from_its_spin_button_and_reveals_its_prizes_until_a_map_piece()
@@ -35,7 +24,7 @@ public sealed class WheelOfChanceWindowTests : IDisposable
         var pieceShown = false;
         Play(async script =>
         {
-            await script.WaitUntil(() => InLobby(), "the lobby", Patience);
+            await script.WaitUntil(() => InLobbyOnServer(), "the lobby", Patience);
             await script.WaitUntil(() => DailyBonus() is { ActiveInHierarchy: true }, "the first visit's daily bonus", Patience);
             await Task.Delay(1000);
             await Click(script, () => DailyBonus()!.GetComponent<DailyBonusScript>()!.Speed_Boost_Btn.GameObject);
@@ -44,22 +33,22 @@ public sealed class WheelOfChanceWindowTests : IDisposable
             await Click(script, () => FindBelow(App.Engine.Find("LobbyScreen")!, "WheelOfChanceButton")!);
             await script.WaitUntil(() => Wheel.instance is { GameObject.ActiveInHierarchy: true }, "the wheel", Patience);
             await Task.Delay(1200);
-            shots.Add(await Shot(script, "wheel-of-chance"));
+            shots.Add(await Frame(script, "wheel-of-chance"));
             for (var spin = 0; spin < 10 && !pieceShown; spin++)
             {
                 await script.WaitUntil(() => !Wheel.instance!.spinWheel.isSpinning && !LoadScene.instance!.SimpleLoadingImage.GameObject.ActiveInHierarchy, "the wheel free", Patience);
                 await Task.Delay(300);
                 await Click(script, () => Wheel.instance!.Spin_Button.GameObject);
                 await Task.Delay(1600);
-                if (spin == 0) shots.Add(await Shot(script, "wheel-of-chance-mid-spin"));
+                if (spin == 0) shots.Add(await Frame(script, "wheel-of-chance-mid-spin"));
                 await script.WaitUntil(() => Wheel.instance!.WheelOfChance_VFXpanel.GameObject.ActiveSelf || !Wheel.instance.spinWheel.isSpinning, "the reveal", Patience);
                 await Task.Delay(900);
                 pieceShown = await script.OnMain(() => Wheel.instance!.WheelOfChance_VFXpanel.MapContentText.GameObject.ActiveSelf);
-                if (spin < 3 || pieceShown) shots.Add(await Shot(script, pieceShown ? "wheel-of-chance-map-piece" : $"wheel-of-chance-prize-{spin}"));
+                if (spin < 3 || pieceShown) shots.Add(await Frame(script, pieceShown ? "wheel-of-chance-map-piece" : $"wheel-of-chance-prize-{spin}"));
             }
             await script.WaitUntil(() => !Wheel.instance!.spinWheel.isSpinning, "the last reveal to end", Patience);
             await Task.Delay(500);
-            shots.Add(await Shot(script, "wheel-of-chance-after"));
+            shots.Add(await Frame(script, "wheel-of-chance-after"));
         });
 
         Assert.All(shots, Screenshots.AssertNotBlank);
@@ -73,13 +62,13 @@ public sealed class WheelOfChanceWindowTests : IDisposable
         var rows = 0;
         Play(async script =>
         {
-            await script.WaitUntil(() => InLobby() && Tile(theme) is not null, "the lobby with its tiles", Patience);
+            await script.WaitUntil(() => InLobbyOnServer() && Tile(theme) is not null, "the lobby with its tiles", Patience);
             await script.WaitUntil(() => DailyBonus() is { ActiveInHierarchy: true }, "the first visit's daily bonus", Patience);
             await Task.Delay(1000);
             await Click(script, () => DailyBonus()!.GetComponent<DailyBonusScript>()!.Speed_Boost_Btn.GameObject);
             await script.WaitUntil(() => DailyBonus() is not { ActiveInHierarchy: true }, "the daily bonus to close", Patience);
             var player = await script.OnMain(() => Casino.Core.State.AppSpecficData.instance!.userLoginData.data._id);
-            var standIn = Path.Combine(_dataFolder, "StandIn");
+            var standIn = StandInFolder;
             var slot = StandIn.Lobby.SlotCatalog.Open(standIn).All().Single(s => s.Name == theme).Id;
             // Two credits, as two free-spin slices of the wheel leave them.
             Credit(standIn, player, slot, "window-credit-1", 5);
@@ -100,7 +89,7 @@ public sealed class WheelOfChanceWindowTests : IDisposable
                 && LoadScene.instance!.TransitionImage.GameObject.ActiveSelf == false, "game popup 10 in the room", Patience);
             await Task.Delay(1500);
             rows = await script.OnMain(() => WOC_FreeSpinPopulatorGameScript.instance!.ScrollContent.GameObject.Children.Count(c => c.IsAlive));
-            shots.Add(await Shot(script, "wheel-free-spins-room-popup"));
+            shots.Add(await Frame(script, "wheel-free-spins-room-popup"));
         });
 
         Assert.Equal(2, rows);
@@ -120,62 +109,12 @@ public sealed class WheelOfChanceWindowTests : IDisposable
         command.ExecuteNonQuery();
     }
 
-    private IReadOnlyList<GameObject> Tiles() =>
-        App.Engine.FindObjectOfType<SlotThemesScroll>()?.gridLayout.GameObject.Children.Where(c => c.IsAlive).ToList() ?? [];
-
-    private IndividualThemeItem? Tile(string theme) => Tiles().FirstOrDefault(t => t.Name == theme)?.GetComponent<IndividualThemeItem>();
-
     private static GameObject? Tables() => CommonPopUpsManager.instance?.PopUpUILists[GameBetOptionPanelScript.PopUpIndex];
-
-    private void Play(Func<WindowScript, Task> script)
-    {
-        Assert.True(CommandLine.TryParse(["--data-folder", _dataFolder, "--stand-in-player", "--frames", "14400"], out var options, out var error), error);
-        var logs = new MemoryLogSink();
-        using (App = AppHost.Open(options, new Log(logs)))
-        {
-            var run = WindowScript.Start(App, script);
-            App.Run();
-            try { run.Finish(); }
-            finally { foreach (var l in logs.Lines.TakeLast(60)) Console.WriteLine("LOG " + l.Text[..Math.Min(300, l.Text.Length)]); }
-        }
-        Assert.DoesNotContain(logs.Lines, l => l.Text.Contains("Exception in"));
-    }
-
-    private bool InLobby() => App.Engine.Scenes.ActiveScene.BuildIndex == GameSceneRegistry.Lobby
-        && SocketSpecificData.instance?.IsPlayerAddedToServer == true && LoadScene.instance?.TransitionImage.GameObject.ActiveSelf == false;
-
-    private static GameObject? DailyBonus() => CommonPopUpsManager.instance?.PopUpUILists[DailyBonusScript.PopUpIndex];
 
     private static GameObject? FindBelow(GameObject from, string name)
     {
         foreach (var child in from.Children)
             if ((child.Name == name ? child : FindBelow(child, name)) is { } found) return found;
         return null;
-    }
-
-    private async Task<string> Shot(WindowScript script, string name)
-    {
-        var path = Screenshots.PathFor(name);
-        await script.OnMain(() => { App.Window!.SaveScreenshot(path); return 0; });
-        return path;
-    }
-
-    private async Task Click(WindowScript script, Func<GameObject> target)
-    {
-        var (x, y) = await script.OnMain(() => WindowPoint(target()));
-        script.Window.MoveTo(x, y);
-        await script.WaitUntil(() => Vector2.Distance(App.Engine.GetService<UiSystem>().Input.PointerPosition, new Vector2(x, y)) < 1f,
-            "the pointer on its target", Patience);
-        script.Window.Press();
-        await Task.Delay(80);
-        script.Window.Release();
-        await Task.Delay(150);
-    }
-
-    private (int X, int Y) WindowPoint(GameObject target)
-    {
-        var rect = (RectTransform)target.Transform;
-        var at = App.Engine.GetService<UiSystem>().CanvasToWindow(rect.ToCanvas(rect.Rect.Center));
-        return ((int)MathF.Round(at.X), (int)MathF.Round(at.Y));
     }
 }
