@@ -1,4 +1,3 @@
-using System.Numerics;
 using App;
 using Casino.Core.Popups;
 using Casino.Core.Scenes;
@@ -10,7 +9,6 @@ using Casino.Slot.Popups;
 using Casino.Tournaments;
 using Platform.Logging;
 using Platform.Objects;
-using Platform.UI;
 using StandIn.Tournaments;
 
 namespace Window.Tests.Tournaments;
@@ -21,17 +19,10 @@ namespace Window.Tests.Tournaments;
 /// tournament play, spun until the stand-in reports the target reached (popup 36).
 /// </summary>
 [Collection(AppCollection.Name)]
-public sealed class TournamentWindowTests : IDisposable
+public sealed class TournamentWindowTests() : AppWindowWalk("window-tournament-", frames: 36000, logTail: 40)
 {
     private const string Theme = "VLM JACKPOTS";
     private const int SpinBudget = 60;
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
-
-    private readonly string _dataFolder = Directory.CreateTempSubdirectory("window-tournament-").FullName;
-
-    public void Dispose() => Directory.Delete(_dataFolder, recursive: true);
-
-    private AppHost App { get; set; } = null!;
 
     [WindowFact]
     public void The_list_the_live_phases_a_target_card_and_its_room_reach_the_target_with_the_operator()
@@ -48,18 +39,18 @@ public sealed class TournamentWindowTests : IDisposable
             await script.WaitUntil(() => AllTournaments.instance?.ScrollContent.Children.Count(c => c.IsAlive) == Casino.Core.State.AppSpecficData.instance!.mTournaments.data.Count
                 && !Spinner(), "the tournament list", Patience);
             await Task.Delay(1200);
-            shots.Add(await Shot(script, "tournament-list"));
+            shots.Add(await Frame(script, "tournament-list"));
 
             await Click(script, () => Row(tournament));
             await script.WaitUntil(() => TournamentPhaseScroll.instance?.Content.Children.Count(c => c.IsAlive) == 2 && TargetRow() is not null && !Spinner(),
                 "the live tournament with its phases", Patience);
             await Task.Delay(1000);
-            shots.Add(await Shot(script, "tournament-live"));
+            shots.Add(await Frame(script, "tournament-live"));
 
             await Click(script, () => TargetRow()!);
             await script.WaitUntil(() => TargetDisplayer.instance?.GameObject.ActiveInHierarchy == true, "the target card", Patience);
             await Task.Delay(600);
-            shots.Add(await Shot(script, "tournament-target-card"));
+            shots.Add(await Frame(script, "tournament-target-card"));
 
             await Click(script, () => TargetDisplayer.instance!.GameObject.FindChild("Card/PlayBtn")!);
             await script.WaitUntil(() => PopUp(GameBetOptionPanelScript.PopUpIndex) is { ActiveInHierarchy: true } && !Covered(), "the table choice", Patience);
@@ -83,18 +74,18 @@ public sealed class TournamentWindowTests : IDisposable
             }
             await script.WaitUntil(() => Open(TournamentTaskHitPanel.PopUpIndex), "popup 36", Patience);
             await Task.Delay(1200);
-            shots.Add(await Shot(script, "tournament-target-hit"));
+            shots.Add(await Frame(script, "tournament-target-hit"));
             await Click(script, () => PopUp(TournamentTaskHitPanel.PopUpIndex)!.GetComponent<TournamentTaskHitPanel>()!.MainPopUp.GameObject.FindChild("OkBtn")!);
             await script.WaitUntil(() => !Open(TournamentTaskHitPanel.PopUpIndex), "popup 36 to close", Patience);
             await Task.Delay(900);
-            shots.Add(await Shot(script, "tournament-room"));
+            shots.Add(await Frame(script, "tournament-room"));
         });
 
         Assert.InRange(spins, 1, SpinBudget);
         Assert.All(shots, Screenshots.AssertNotBlank);
     }
 
-    private TournamentBook Book => TournamentBook.Open(Path.Combine(_dataFolder, "StandIn"), TimeProvider.System, new Log());
+    private TournamentBook Book => TournamentBook.Open(StandInFolder, TimeProvider.System, new Log());
 
     /// <summary>
     /// The operator starts a silver tournament now whose first phase-1 target is three
@@ -107,7 +98,7 @@ public sealed class TournamentWindowTests : IDisposable
         var slotId = StandIn.Lobby.SlotCatalog.IdFor(Theme);
         var targets = started.Phase1Targets.ToList();
         targets[0] = new TournamentTarget(slotId, Theme, "Three of a Kind", 3);
-        TournamentStore.Open(Path.Combine(_dataFolder, "StandIn"), new Log()).Put(started with { Phase1Targets = targets });
+        TournamentStore.Open(StandInFolder, new Log()).Put(started with { Phase1Targets = targets });
         Book.Admit(player, started.Id, "silver_phase1", slotId, false);
         for (var i = 0; i < 2; i++) Book.CountHit(player, started.Id, "silver_phase1", slotId, "Three of a Kind", 1000, 0, 0);
         return started.Id;
@@ -131,7 +122,7 @@ public sealed class TournamentWindowTests : IDisposable
 
     private async Task SkipDailyBonus(WindowScript script)
     {
-        await script.WaitUntil(() => InLobby(), "the lobby", Patience);
+        await script.WaitUntil(() => InLobbyOnServer(), "the lobby", Patience);
         await Task.Delay(1500);
         if (PopUp(DailyBonusScript.PopUpIndex) is not { ActiveInHierarchy: true } bonus) return;
         await script.WaitUntil(() => bonus.GetComponent<DailyBonusScript>()!.Speed_Boost_Btn.Interactable, "the daily bonus's skip", Patience);
@@ -152,54 +143,7 @@ public sealed class TournamentWindowTests : IDisposable
             || Open(GameBetOptionPanelScript.PopUpIndex), "the theme's download", Patience);
     }
 
-    private void Play(Func<WindowScript, Task> script)
-    {
-        Assert.True(CommandLine.TryParse(["--data-folder", _dataFolder, "--stand-in-player", "--frames", "36000"], out var options, out var error), error);
-        var logs = new MemoryLogSink();
-        using (App = AppHost.Open(options, new Log(logs)))
-        {
-            var run = WindowScript.Start(App, script);
-            App.Run();
-            try { run.Finish(); }
-            finally { foreach (var l in logs.Lines.TakeLast(40)) Console.WriteLine("LOG " + l.Text[..Math.Min(300, l.Text.Length)]); }
-        }
-        Assert.DoesNotContain(logs.Lines, l => l.Text.Contains("Exception in"));
-    }
-
-    private bool InLobby() => App.Engine.Scenes.ActiveScene.BuildIndex == GameSceneRegistry.Lobby
-        && SocketSpecificData.instance?.IsPlayerAddedToServer == true && !Covered();
-
     private static bool Covered() => LoadScene.instance?.TransitionImage.GameObject.ActiveSelf != false;
 
     private static bool Spinner() => LoadScene.instance?.SimpleLoadingImage.GameObject.ActiveInHierarchy == true;
-
-    private static GameObject? PopUp(int index) => CommonPopUpsManager.instance?.PopUpUILists[index];
-
-    private static bool Open(int index) => PopUp(index) is { ActiveSelf: true };
-
-    private async Task<string> Shot(WindowScript script, string name)
-    {
-        var path = Screenshots.PathFor(name);
-        await script.OnMain(() => { App.Window!.SaveScreenshot(path); return 0; });
-        return path;
-    }
-
-    private async Task Click(WindowScript script, Func<GameObject> target)
-    {
-        var (x, y) = await script.OnMain(() => WindowPoint(target()));
-        script.Window.MoveTo(x, y);
-        await script.WaitUntil(() => Vector2.Distance(App.Engine.GetService<UiSystem>().Input.PointerPosition, new Vector2(x, y)) < 1f,
-            "the pointer on its target", Patience);
-        script.Window.Press();
-        await Task.Delay(80);
-        script.Window.Release();
-        await Task.Delay(150);
-    }
-
-    private (int X, int Y) WindowPoint(GameObject target)
-    {
-        var rect = (RectTransform)target.Transform;
-        var at = App.Engine.GetService<UiSystem>().CanvasToWindow(rect.ToCanvas(rect.Rect.Center));
-        return ((int)MathF.Round(at.X), (int)MathF.Round(at.Y));
-    }
 }
