@@ -57,7 +57,7 @@ public sealed class LocalFacebook : IFacebook
                 callback(FacebookResult.Failure("Facebook could not be reached"));
                 return;
             }
-            Sheet().Show("Log in with Facebook", "VLM Casino asks for your public profile.",
+            Sheet().Show("Log in with Facebook", "This app asks for your public profile.",
                 list.Select(a => "Continue as " + a.Name).ToList(),
                 choice =>
                 {
