@@ -40,6 +40,12 @@ public sealed record Player
 
     public int Age { get; init; }
 
+    /// <summary>The XP each bet earns on top while the player's XP booster runs (see <see cref="XpBoost"/>).</summary>
+    public long BoostXp { get; init; }
+
+    /// <summary>When the player's XP booster ends (UTC); past for none.</summary>
+    public DateTime BoostUntil { get; init; } = DateTime.MinValue;
+
     /// <summary>Whether <paramref name="sessionId"/> is this player's current session (compared in constant time).</summary>
     public bool HasSession(string sessionId) =>
         CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(SessionId), Encoding.UTF8.GetBytes(sessionId));

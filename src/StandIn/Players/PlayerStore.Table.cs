@@ -7,14 +7,14 @@ public sealed partial class PlayerStore
 {
     private const string Columns =
         "_id, player_id, session_id, name, country, gender, profile_picture, available_chips, level, xp, last_chips_flag, last_bet, "
-        + "device_key, social_id, city, age";
+        + "device_key, social_id, city, age, boost_xp, boost_until";
 
-    private const string Parameters = "$id, $player_id, $session_id, $name, $country, $gender, $picture, $chips, $level, $xp, $flag, $bet, $device, $social, $city, $age";
+    private const string Parameters = "$id, $player_id, $session_id, $name, $country, $gender, $picture, $chips, $level, $xp, $flag, $bet, $device, $social, $city, $age, $boost_xp, $boost_until";
 
     private const string UpdateSql = """
         UPDATE players SET player_id = $player_id, session_id = $session_id, name = $name, country = $country, gender = $gender,
             profile_picture = $picture, available_chips = $chips, level = $level, xp = $xp, last_chips_flag = $flag, last_bet = $bet,
-            device_key = $device, social_id = $social, city = $city, age = $age
+            device_key = $device, social_id = $social, city = $city, age = $age, boost_xp = $boost_xp, boost_until = $boost_until
         WHERE _id = $id
         """;
 
@@ -28,6 +28,8 @@ public sealed partial class PlayerStore
         ("social_id", "social_id TEXT NOT NULL DEFAULT ''"),
         ("city", "city TEXT NOT NULL DEFAULT ''"),
         ("age", "age INTEGER NOT NULL DEFAULT 0"),
+        ("boost_xp", "boost_xp INTEGER NOT NULL DEFAULT 0"),
+        ("boost_until", "boost_until INTEGER NOT NULL DEFAULT 0"),
     ];
 
     private static void Prepare(SqliteConnection db)
@@ -49,7 +51,9 @@ public sealed partial class PlayerStore
                 device_key TEXT NOT NULL DEFAULT '',
                 social_id TEXT NOT NULL DEFAULT '',
                 city TEXT NOT NULL DEFAULT '',
-                age INTEGER NOT NULL DEFAULT 0)
+                age INTEGER NOT NULL DEFAULT 0,
+                boost_xp INTEGER NOT NULL DEFAULT 0,
+                boost_until INTEGER NOT NULL DEFAULT 0)
             """);
         AddMissingColumns(db);
     }
@@ -81,6 +85,8 @@ public sealed partial class PlayerStore
         SocialId = row.GetString(13),
         City = row.GetString(14),
         Age = row.GetInt32(15),
+        BoostXp = row.GetInt64(16),
+        BoostUntil = new DateTime(Math.Clamp(row.GetInt64(17), DateTime.MinValue.Ticks, DateTime.MaxValue.Ticks), DateTimeKind.Utc),
     };
 
     private static (string Name, object Value)[] Values(Player player) =>
@@ -89,6 +95,7 @@ public sealed partial class PlayerStore
         ("$country", player.Country), ("$gender", player.Gender), ("$picture", player.ProfilePicture),
         ("$chips", player.AvailableChips), ("$level", player.Level), ("$xp", player.Xp), ("$flag", player.LastChipsFlag), ("$bet", player.LastBet),
         ("$device", player.DeviceKey), ("$social", player.SocialId), ("$city", player.City), ("$age", player.Age),
+        ("$boost_xp", player.BoostXp), ("$boost_until", player.BoostUntil.Ticks),
     ];
 
     /// <summary>The id of the first player (in id order) whose <paramref name="column"/> holds <paramref name="value"/>, or null.</summary>

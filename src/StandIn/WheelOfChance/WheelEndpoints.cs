@@ -14,7 +14,7 @@ namespace StandIn.WheelOfChance;
 /// spends one coin; the replies give the balances afterwards.
 /// </summary>
 internal sealed class WheelEndpoints(WheelStore wheel, SettingsStore settings, FreeSpinCreditStore freeSpins, WheelDrawer drawer,
-    PlayerSessionCheck sessions, Log log)
+    PlayerSessionCheck sessions, TimeProvider clock, Log log)
 {
     public const string CategoriesName = "Category Details";
     public const string MapName = "Map Details";
@@ -58,16 +58,21 @@ internal sealed class WheelEndpoints(WheelStore wheel, SettingsStore settings, F
         if (await sessions.PlayerAsync(context, form, SaveCategoryName) is not { } player) return;
         var (categoryId, slotId) = (form["category_id"].ToString(), form["slot_id"].ToString());
         var category = WheelCategory.FromSettings(settings).FirstOrDefault(c => c.Id == categoryId);
-        var (refusal, chips) = wheel.Spend(player.Id, StartGrant, (draw, _) =>
+        var now = clock.GetUtcNow().UtcDateTime;
+        var (refusal, after) = wheel.Spend(player.Id, StartGrant, (draw, _) =>
         {
             if (category is null || draw is null || draw.Slice != category.Slice || category.Name == WheelCategory.Earth)
-                return (0, "the category is not the one drawn");
-            if (category.Name == WheelCategory.Slots && slotId != draw.Target) return (0, "the slot is not the one drawn");
-            return (category.Name == WheelCategory.Chips ? category.Amount : 0, null);
+                return (null, "the category is not the one drawn");
+            if (category.Name == WheelCategory.Slots && slotId != draw.Target) return (null, "the slot is not the one drawn");
+            return (category.Name switch
+            {
+                WheelCategory.Chips => WheelStore.ChipsPrize(category.Amount),
+                WheelCategory.XpBooster => held => XpBoost.Granted(held, category.Amount, category.Hours, now),
+                _ => null,
+            }, null);
         }, (db, transaction) =>
         {
             if (category!.Name == WheelCategory.WcCoin) WheelStore.AddCoins(db, transaction, player.Id, category.Amount);
-            if (category.Name == WheelCategory.XpBooster) WheelStore.SetBooster(db, transaction, player.Id, category.Amount, category.Hours);
         });
         if (refusal is not null)
         {
@@ -76,13 +81,13 @@ internal sealed class WheelEndpoints(WheelStore wheel, SettingsStore settings, F
         }
         if (category!.Name == WheelCategory.Slots) freeSpins.Grant(player.Id, slotId, (int)Math.Min(category.Amount, int.MaxValue));
         log.Info($"<color=green>REST wheel/save-wheel-data: {category.Name} {category.Value1} credited</color>");
-        var booster = wheel.Booster(player.Id);
         var data = new JObject
         {
             ["category_id"] = category.Id,
             ["userDetails"] = new JObject
             {
-                ["wheelOfchance"] = wheel.Coins(player.Id, StartGrant), ["xp"] = booster.Xp, ["xp_hours"] = booster.Hours, ["available_chips"] = Text(chips),
+                ["wheelOfchance"] = wheel.Coins(player.Id, StartGrant), ["xp"] = XpBoost.Bonus(after!, now), ["xp_hours"] = XpBoost.HoursLeft(after!, now),
+                ["available_chips"] = Text(after!.AvailableChips),
             },
             ["next_draw"] = Json(NewDraw(player.Id)),
         };
@@ -102,10 +107,10 @@ internal sealed class WheelEndpoints(WheelStore wheel, SettingsStore settings, F
         var continentCompleted = WheelMap.IsContinent(piece) && WheelMap.Continents.All(after.Contains);
         var allCompleted = WheelMap.Missing(after).Count == 0;
         var reward = (oceanCompleted ? rewards.Oceans : 0) + (continentCompleted ? rewards.Continents : 0) + (allCompleted ? rewards.All : 0);
-        var (refusal, chips) = wheel.Spend(player.Id, StartGrant, (draw, _) =>
+        var (refusal, paid) = wheel.Spend(player.Id, StartGrant, (draw, _) =>
             draw is null || draw.Kind != WheelCategory.Earth || !WheelMap.IsPiece(piece) || draw.Target != piece || found.Contains(piece)
-                ? (0, "the map piece is not the one drawn")
-                : (reward, null),
+                ? (null, "the map piece is not the one drawn")
+                : (WheelStore.ChipsPrize(reward), null),
             (db, transaction) =>
             {
                 if (allCompleted) WheelStore.ClearMap(db, transaction, player.Id);
@@ -125,7 +130,7 @@ internal sealed class WheelEndpoints(WheelStore wheel, SettingsStore settings, F
             ["continentCompleted"] = continentCompleted,
             ["allCompleted"] = allCompleted,
             ["reward"] = reward,
-            ["available_chips"] = Text(chips),
+            ["available_chips"] = Text(paid!.AvailableChips),
             ["wc_coins"] = wheel.Coins(player.Id, StartGrant),
             ["next_draw"] = Json(NewDraw(player.Id)),
         };

@@ -12,7 +12,7 @@ public sealed class WheelGroup : IEndpointGroup
     {
         var folder = routes.Options.DataFolder;
         var wheel = new WheelEndpoints(WheelStore.Open(folder), SettingsStore.Open(folder), FreeSpinCreditStore.Open(folder),
-            new WheelDrawer(routes.Options.WheelRandom, SlotCatalog.Open(folder)), PlayerSessionCheck.For(routes), routes.Options.Log);
+            new WheelDrawer(routes.Options.WheelRandom, SlotCatalog.Open(folder)), PlayerSessionCheck.For(routes), routes.Options.Clock, routes.Options.Log);
         routes.Api.MapPost("/wheel-category/list", wheel.CategoriesAsync);
         routes.Api.MapPost("/wheel/get-map", wheel.MapAsync);
         routes.Api.MapPost("/wheel/save-wheel-data", wheel.SaveCategoryAsync);

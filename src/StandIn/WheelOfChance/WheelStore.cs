@@ -5,7 +5,7 @@ namespace StandIn.WheelOfChance;
 
 /// <summary>
 /// Each player's Wheel of Chance in SQLite ("wheel.db"): the draw of the next spin, the map pieces
-/// found, the XP booster won and who has had the start grant. The WC coins are the player's
+/// found and who has had the start grant. The WC coins are the player's
 /// wallet in the shop's file, where the wheel packages add them: the start grant, the wheel's
 /// prizes and its spending go there too, in one transaction with the wheel's own rows (the shop's
 /// file is attached). Every change runs under the player's own lock in the player store, which
@@ -36,7 +36,6 @@ internal sealed class WheelStore
                 gift_coin INTEGER NOT NULL, wheel_of_chance INTEGER NOT NULL);
             CREATE TABLE IF NOT EXISTS draws (user_id TEXT PRIMARY KEY, slice INTEGER NOT NULL, target TEXT NOT NULL);
             CREATE TABLE IF NOT EXISTS map (user_id TEXT NOT NULL, piece TEXT NOT NULL, PRIMARY KEY (user_id, piece));
-            CREATE TABLE IF NOT EXISTS boosters (user_id TEXT PRIMARY KEY, xp INTEGER NOT NULL, hours INTEGER NOT NULL);
             """);
         return store;
     }
@@ -74,23 +73,15 @@ internal sealed class WheelStore
         return pieces;
     }
 
-    /// <summary>The XP booster last won: its points and hours; (0, 0) when none.</summary>
-    public (int Xp, int Hours) Booster(string userId)
-    {
-        using var db = Connect();
-        using var command = Command(db, "SELECT xp, hours FROM boosters WHERE user_id = $u", ("$u", userId));
-        using var reader = command.ExecuteReader();
-        return reader.Read() ? (reader.GetInt32(0), reader.GetInt32(1)) : (0, 0);
-    }
-
     /// <summary>
     /// One paid spin under the player's lock: <paramref name="decide"/> gets the draw it was made
-    /// for and the balance, and returns the chips to add, or a refusal. A spin that is allowed
-    /// spends one coin and carries out <paramref name="book"/> in the wheel's own transaction.
-    /// Returns the refusal ("no such player" when the player does not exist) or null, and the chips afterwards.
+    /// for and the balance, and returns what the prize changes on the player record (chips, an XP
+    /// booster; null for nothing), or a refusal. A spin that is allowed spends one coin and carries
+    /// out <paramref name="book"/> in the wheel's own transaction. Returns the refusal ("no such
+    /// player" when the player does not exist) or null, and the player afterwards.
     /// </summary>
-    public (string? Refusal, long Chips) Spend(string userId, long startGrant, Func<WheelDraw?, long, (long Chips, string? Refusal)> decide,
-        Action<SqliteConnection, SqliteTransaction> book)
+    public (string? Refusal, Player? Player) Spend(string userId, long startGrant,
+        Func<WheelDraw?, long, (Func<Player, Player>? Prize, string? Refusal)> decide, Action<SqliteConnection, SqliteTransaction> book)
     {
         string? refusal = "no such player";
         var after = _players.Update(userId, held =>
@@ -98,7 +89,7 @@ internal sealed class WheelStore
             using var db = Connect();
             Grant(db, userId, startGrant);
             var balance = Balance(db, userId);
-            var (chips, why) = decide(PendingDraw(userId), balance);
+            var (prize, why) = decide(PendingDraw(userId), balance);
             refusal = why ?? (balance <= 0 ? "no WC coins left" : null);
             if (refusal is not null) return null;
             using (var transaction = db.BeginTransaction())
@@ -107,10 +98,14 @@ internal sealed class WheelStore
                 book(db, transaction);
                 transaction.Commit();
             }
-            return chips == 0 ? null : held with { AvailableChips = Players.Chips.Add(held.AvailableChips, chips) };
+            return prize?.Invoke(held);
         });
-        return (refusal, (after ?? _players.Find(userId))?.AvailableChips ?? 0);
+        return (refusal, after ?? _players.Find(userId));
     }
+
+    /// <summary>A prize of <paramref name="chips"/> chips; none for 0.</summary>
+    public static Func<Player, Player>? ChipsPrize(long chips) =>
+        chips == 0 ? null : held => held with { AvailableChips = Players.Chips.Add(held.AvailableChips, chips) };
 
     public static void AddCoins(SqliteConnection db, SqliteTransaction transaction, string userId, long coins) =>
         Execute(db, """
@@ -123,10 +118,6 @@ internal sealed class WheelStore
 
     public static void ClearMap(SqliteConnection db, SqliteTransaction transaction, string userId) =>
         Execute(db, "DELETE FROM map WHERE user_id = $u", transaction, ("$u", userId));
-
-    public static void SetBooster(SqliteConnection db, SqliteTransaction transaction, string userId, long xp, int hours) =>
-        Execute(db, "INSERT INTO boosters (user_id, xp, hours) VALUES ($u, $x, $h) ON CONFLICT (user_id) DO UPDATE SET xp = $x, hours = $h",
-            transaction, ("$u", userId), ("$x", xp), ("$h", hours));
 
     private static void Grant(SqliteConnection db, string userId, long startGrant)
     {

@@ -15,7 +15,8 @@ internal sealed class GameServer
         Players = PlayerStore.Open(folder, Log);
         Seats = SeatStore.Open(folder, Log);
         Tuning = new RoomTuning(SettingsStore.Open(folder, Log));
-        Ledger = new ChipLedger(Players);
+        Clock = routes.Options.Clock;
+        Ledger = new ChipLedger(Players, Clock);
         Realtime = routes.Realtime;
         Seating = new RoomSeating(this);
         Slots = Lobby.SlotCatalog.Open(folder);
@@ -43,6 +44,8 @@ internal sealed class GameServer
     public RoomTuning Tuning { get; }
 
     public ChipLedger Ledger { get; }
+
+    public TimeProvider Clock { get; }
 
     public SocketServer Realtime { get; }
 

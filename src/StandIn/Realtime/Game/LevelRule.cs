@@ -22,9 +22,12 @@ internal static class LevelRule
     /// <summary>The XP at which <paramref name="level"/> (1 to <see cref="MaxLevel"/>) begins.</summary>
     public static long Threshold(int level) => 500L * level * (level - 1);
 
-    /// <summary>The player's XP after a bet of <paramref name="chipsSpent"/> chips, never beyond <see cref="MaxXp"/>.</summary>
-    public static long XpAfterBet(long xp, long chipsSpent) =>
-        Math.Min(MaxXp, Math.Clamp(xp, 0, MaxXp) + Math.Min(chipsSpent / ChipsPerXp, MaxXp));
+    /// <summary>
+    /// The player's XP after a bet of <paramref name="chipsSpent"/> chips with a booster's
+    /// <paramref name="bonus"/> (earned only by a bet of chips), never beyond <see cref="MaxXp"/>.
+    /// </summary>
+    public static long XpAfterBet(long xp, long chipsSpent, long bonus = 0) =>
+        Math.Min(MaxXp, Math.Clamp(xp, 0, MaxXp) + Math.Min(chipsSpent / ChipsPerXp + (chipsSpent > 0 ? Math.Clamp(bonus, 0, MaxXp) : 0), MaxXp));
 
     /// <summary>The level a player of <paramref name="level"/> holds with <paramref name="xp"/>: the higher of the two.</summary>
     public static int LevelAfter(int level, long xp) => Math.Max(level, LevelFor(xp));

@@ -49,13 +49,16 @@ internal static class PlayerJson
         ["user_unique_id"] = player.PlayerId,
     };
 
-    /// <summary>"current_xp": its id comes back as "current_xp_id" with every sync; "xp" is the XP earned in the current level.</summary>
-    public static JObject CurrentXp(Player player) => new()
+    /// <summary>
+    /// "current_xp": its id comes back as "current_xp_id" with every sync; "xp" is the XP earned in
+    /// the current level, "xp_duration" the hours the XP booster still runs and "xp_status" "active" while it does.
+    /// </summary>
+    public static JObject CurrentXp(Player player, DateTime now) => new()
     {
         ["_id"] = $"xp-{player.Id}",
         ["xp"] = LevelRule.Progress(player).XpInLevel,
-        ["xp_duration"] = 0,
-        ["xp_status"] = "",
+        ["xp_duration"] = XpBoost.HoursLeft(player, now),
+        ["xp_status"] = XpBoost.IsRunning(player, now) ? "active" : "",
     };
 
     public static string LevelName(int level) => level.ToString(CultureInfo.InvariantCulture);

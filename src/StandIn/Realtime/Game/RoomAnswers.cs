@@ -14,7 +14,7 @@ internal static class RoomAnswers
 
     /// <summary>"user_joined": the room as its new occupant sees it; <paramref name="others"/> are the other seated players.</summary>
     public static JObject Joined(SlotRoom room, Player player, IEnumerable<Player> others, RoomTuning tuning, JObject slotDetails,
-        IEnumerable<FreeSpinCredit> credits, bool phase2TimeCompleted = false)
+        IEnumerable<FreeSpinCredit> credits, DateTime now, bool phase2TimeCompleted = false)
     {
         var result = new JObject
         {
@@ -25,7 +25,7 @@ internal static class RoomAnswers
             ["slot_details"] = WithFreeSpins(slotDetails, credits),
             ["own_details"] = PlayerJson.RoomDetail(player),
             ["other_player_details"] = new JArray(others.Select(PlayerJson.RoomDetail)),
-            ["current_xp"] = PlayerJson.CurrentXp(player),
+            ["current_xp"] = PlayerJson.CurrentXp(player, now),
             ["freespinDetails"] = FreeSpinEvents.CreditsJson(credits),
         };
         tuning.AddTo(result);

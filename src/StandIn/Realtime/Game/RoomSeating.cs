@@ -80,7 +80,7 @@ internal sealed class RoomSeating(GameServer game)
         TakeSocketRoom(connection, player.Id, seat.Room);
         if (isNew) game.Realtime.EmitToRoom(seat.Room.Id, RoomAnswers.PlayerJoined, RoomAnswers.Status(seat.Room, player), except: connection);
         connection.Emit(RoomAnswers.UserJoined, RoomAnswers.Joined(seat.Room, player, game.PlayersIn(seat.Room, except: player.Id), game.Tuning,
-            game.SlotDetails(seat.Room.Pool.SlotId), game.FreeSpins.Credits(player.Id, seat.Room.Pool.SlotId), phase2TimeCompleted));
+            game.SlotDetails(seat.Room.Pool.SlotId), game.FreeSpins.Credits(player.Id, seat.Room.Pool.SlotId), game.Clock.GetUtcNow().UtcDateTime, phase2TimeCompleted));
         game.Log.Info($"Socket connection #{connection.Number}: player {player.Id} {(isNew ? "seated" : "kept its seat")} in room {seat.Room.Id} (seat {seat.Number})");
     }
 

@@ -31,7 +31,7 @@ internal static class SyncAnswers
             ["level_up_reward_details"] = new JObject { ["chips"] = booking.RewardChips, ["xp"] = 0, ["xp_hours"] = 0f, ["wc_coins"] = 0 },
             ["own_details"] = PlayerJson.SyncDetail(player),
             ["other_details"] = new JArray(seated.Select(PlayerJson.SyncDetail)),
-            ["current_xp"] = PlayerJson.CurrentXp(player),
+            ["current_xp"] = PlayerJson.CurrentXp(player, booking.At),
         });
     }
 
