@@ -2,6 +2,7 @@ using Casino.Core.Popups;
 using Casino.Core.State;
 using Casino.Net.Realtime;
 using Casino.Slot.Hud;
+using Casino.Social.Profile;
 using Casino.Tests.Lobby;
 using Casino.WheelOfChance;
 using Microsoft.Data.Sqlite;
@@ -10,8 +11,8 @@ namespace Casino.Tests.WheelOfChance;
 
 /// <summary>
 /// Wheel-of-Chance free spins against the stand-in: two credits of 5 and 10 on one slot, as the
-/// wheel's prizes leave them, listed as one lobby row of 15 and offered in that slot's room, where
-/// using one brings the other back.
+/// wheel's prizes leave them, listed as one row of 15 in the window the own profile opens, and
+/// offered in that slot's room, where using one brings the other back.
 /// </summary>
 [Collection(GameCollection.Name)]
 public sealed class WheelFreeSpinRoadTests
@@ -19,7 +20,7 @@ public sealed class WheelFreeSpinRoadTests
     private const string RoomList = "GamePopUpManager/WOC_FreeSpinGameWindowPanelScript/MainPopUp/ScrollContent";
 
     [Fact]
-    public async Task Credits_of_5_and_10_give_one_lobby_row_of_15_and_using_one_in_the_room_brings_the_other_back()
+    public async Task Credits_of_5_and_10_give_one_row_of_15_in_the_profiles_window_and_using_one_in_the_room_brings_the_other_back()
     {
         var theme = "";
         await using var road = await LobbyRoad.EnterAsync(beforeStart: r =>
@@ -31,7 +32,11 @@ public sealed class WheelFreeSpinRoadTests
         });
         road.StepUntil("the free-spin store", () => AppSpecficData.instance!.mFreeSpinStoredData.freespin_details.Count > 0);
 
-        CommonPopUpsManager.instance!.OpenCommonPopUp(WOC_FreeSpinWindowPanelScript.PopUpIndex, true);
+        road.Host.Click("LobbyScreen/Header/ProfileButton");
+        road.StepUntil("the own profile", () => LobbyRoad.PopUpShows(ProfileManager.PopUpIndex));
+        road.Host.StepSeconds(0.5);
+        road.Host.Click("CommonPopUpsManager/ProfileManager/MainPopUp/Profile/WOC_WindowBtn");
+        road.StepUntil("the free-spin window", () => LobbyRoad.PopUpShows(WOC_FreeSpinWindowPanelScript.PopUpIndex));
         road.Host.StepSeconds(0.9);
         var rows = WOC_FreeSpinPopulatorScript.instance!.ScrollContent.GameObject.Children.Where(c => c.IsAlive).ToList();
         var row = Assert.Single(rows).GetComponent<WOC_FreeSpin_ObjScript>()!;
