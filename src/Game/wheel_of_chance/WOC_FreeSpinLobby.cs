@@ -1,5 +1,3 @@
-using System.Collections;
-using System.Globalization;
 using System.Numerics;
 using Casino.Core.Popups;
 using Casino.Core.Scenes;
@@ -7,7 +5,6 @@ using Casino.Core.State;
 using Casino.Net.Realtime;
 using Platform.Objects;
 using Platform.Resources;
-using Platform.Timing;
 using Platform.UI;
 using Platform.UI.Widgets;
 
@@ -41,65 +38,41 @@ public sealed class WOC_FreeSpinWindowPanelScript : PopUpPanel
 }
 
 /// <summary>The rows of popup 52: the store's slots with free spins, in lobby order, 0.25 s after the list shows.</summary>
-public sealed class WOC_FreeSpinPopulatorScript : Behaviour
+public sealed class WOC_FreeSpinPopulatorScript : WOC_FreeSpinList
 {
     public const float RowHeight = 110f;
 
     public static WOC_FreeSpinPopulatorScript? instance;
 
-    public RectTransform ScrollContent = null!;
-
     protected override void Awake() => RegisterInstance(() => instance, v => instance = v);
 
-    /// <summary>The list fills each time its popup shows and empties when it hides.</summary>
-    protected override void OnEnable() => PopulateSlotwiseFreeSpinList();
+    private static List<Records.FreespinSlotData_Details> Entries =>
+        AppSpecficData.instance?.mFreeSpinStoredData.freespin_details.Where(e => e.total_freespin > 0).ToList() ?? [];
 
-    protected override void OnDisable() => ClearOldElement();
+    protected override int RowCount => Entries.Count;
 
-    public void PopulateSlotwiseFreeSpinList()
+    protected override GameObject? BuildRow(int index)
     {
-        ClearOldElement();
-        var entries = AppSpecficData.instance!.mFreeSpinStoredData.freespin_details.Where(e => e.total_freespin > 0).ToList();
-        for (var i = 0; i < entries.Count; i++) StartCoroutine(generateItem(i, entries[i]));
-    }
-
-    public void ClearOldElement()
-    {
-        foreach (var row in ScrollContent.GameObject.Children.ToList()) Engine.Destroy(row);
-    }
-
-    public IEnumerator generateItem(int item_index, Records.FreespinSlotData_Details mfreeSpinData)
-    {
-        yield return new WaitForSeconds(WOC_FreeSpinPopulatorGameScript.RowDelay);
-        var row = WOC_FreeSpin_ObjScript.Build(ScrollContent.GameObject, item_index, RowHeight);
-        (row.id, row.Slot_Name, row.total_FreeSpin) = (mfreeSpinData._id, mfreeSpinData.slot_name, mfreeSpinData.total_freespin);
-        row.GameObject.SetActive(true);
+        if (Entries.ElementAtOrDefault(index) is not { } entry) return null;
+        var row = WOC_FreeSpin_ObjScript.Build(ScrollContent.GameObject, index, RowHeight);
+        (row.id, row.Slot_Name, row.total_FreeSpin) = (entry._id, entry.slot_name, entry.total_freespin);
+        return row.GameObject;
     }
 }
 
 /// <summary>One slot of popup 52: its icon and count 0.5 s after it shows; a tap opens that slot's tables in the lobby.</summary>
-public sealed class WOC_FreeSpin_ObjScript : Behaviour
+public sealed class WOC_FreeSpin_ObjScript : WOC_FreeSpinRow
 {
     public const string InSlotText = "You are already inside a slot game. Try the same after returning to Lobby.";
 
-    public Text TotalFreeSpins = null!;
     public Image SlotImage = null!;
     public GameObject SlotLoaderImage = null!;
     public string id = "";
     public string Slot_Name = "";
-    public int total_FreeSpin;
 
-    protected override void OnEnable() => StartCoroutine(InitializeEventProperties());
-
-    public IEnumerator InitializeEventProperties()
+    public override void AssignEventSlotDetails()
     {
-        yield return new WaitForSeconds(WOC_FreeSpin_GameObjScript.FillDelay);
-        AssignEventSlotDetails();
-    }
-
-    public void AssignEventSlotDetails()
-    {
-        TotalFreeSpins.Value = " " + total_FreeSpin.ToString(CultureInfo.InvariantCulture);
+        base.AssignEventSlotDetails();
         if (Engine.GetService<ResourceLibrary>().LoadSprite("Game_Icons/" + Slot_Name) is { } icon) SlotImage.Sprite = icon;
     }
 

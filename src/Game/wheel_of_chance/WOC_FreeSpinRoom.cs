@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Casino.Core.Popups;
@@ -8,7 +7,6 @@ using Casino.Slot;
 using Casino.Slot.Features;
 using Casino.Slot.Hud;
 using Platform.Objects;
-using Platform.Timing;
 using Platform.UI;
 using Platform.UI.Widgets;
 
@@ -70,62 +68,31 @@ public sealed class WOC_FreeSpinGameWindowPanelScript : PopUpPanel
 }
 
 /// <summary>The room's credit list of game popup 10: a row per credit, 0.25 s apart after the list shows.</summary>
-public sealed class WOC_FreeSpinPopulatorGameScript : Behaviour
+public sealed class WOC_FreeSpinPopulatorGameScript : WOC_FreeSpinList
 {
-    public const float RowDelay = 0.25f;
     public const float RowHeight = 96f;
 
     public static WOC_FreeSpinPopulatorGameScript? instance;
 
-    public RectTransform ScrollContent = null!;
-
     protected override void Awake() => RegisterInstance(() => instance, v => instance = v);
 
-    /// <summary>The list fills each time its popup shows and empties when it hides.</summary>
-    protected override void OnEnable() => PopulateSlotwiseFreeSpinList();
+    private static List<Records.FreeSpinDetailsDataSocket> Credits => SocketSpecificData.instance?.mUserJoinedRoomData.result.freespinDetails ?? [];
 
-    protected override void OnDisable() => ClearOldElement();
+    protected override int RowCount => Credits.Count;
 
-    public void PopulateSlotwiseFreeSpinList()
+    protected override GameObject? BuildRow(int index)
     {
-        ClearOldElement();
-        var credits = SocketSpecificData.instance?.mUserJoinedRoomData.result.freespinDetails ?? [];
-        for (var i = 0; i < credits.Count; i++) StartCoroutine(generateItem(i));
-    }
-
-    public void ClearOldElement()
-    {
-        foreach (var row in ScrollContent.GameObject.Children.ToList()) Engine.Destroy(row);
-    }
-
-    public IEnumerator generateItem(int item_index)
-    {
-        yield return new WaitForSeconds(RowDelay);
-        if (SocketSpecificData.instance?.mUserJoinedRoomData.result.freespinDetails.ElementAtOrDefault(item_index) is not { } credit) yield break;
-        var row = WOC_FreeSpin_GameObjScript.Build(ScrollContent.GameObject, item_index, RowHeight);
+        if (Credits.ElementAtOrDefault(index) is not { } credit) return null;
+        var row = WOC_FreeSpin_GameObjScript.Build(ScrollContent.GameObject, index, RowHeight);
         (row.free_spin_ID, row.total_FreeSpin) = (credit._id, credit.free_spin);
-        row.GameObject.SetActive(true);
+        return row.GameObject;
     }
 }
 
 /// <summary>One credit in game popup 10: its count 0.5 s after it shows, and its use button.</summary>
-public sealed class WOC_FreeSpin_GameObjScript : Behaviour
+public sealed class WOC_FreeSpin_GameObjScript : WOC_FreeSpinRow
 {
-    public const float FillDelay = 0.5f;
-
-    public Text TotalFreeSpins = null!;
-    public int total_FreeSpin;
     public string free_spin_ID = "";
-
-    protected override void OnEnable() => StartCoroutine(InitializeEventProperties());
-
-    public IEnumerator InitializeEventProperties()
-    {
-        yield return new WaitForSeconds(FillDelay);
-        AssignEventSlotDetails();
-    }
-
-    public void AssignEventSlotDetails() => TotalFreeSpins.Value = " " + total_FreeSpin.ToString(CultureInfo.InvariantCulture);
 
     public void UseClick()
     {

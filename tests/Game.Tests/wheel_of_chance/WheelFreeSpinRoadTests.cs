@@ -41,7 +41,7 @@ public sealed class WheelFreeSpinRoadTests
         var rows = WOC_FreeSpinPopulatorScript.instance!.ScrollContent.GameObject.Children.Where(c => c.IsAlive).ToList();
         var row = Assert.Single(rows).GetComponent<WOC_FreeSpin_ObjScript>()!;
         Assert.Equal((" 15", theme), (row.TotalFreeSpins.Value, row.Slot_Name));
-        CommonPopUpsManager.instance.DisableAllCommonPopUpsWithDelay(false, false, -1);
+        CommonPopUpsManager.instance!.DisableAllCommonPopUpsWithDelay(false, false, -1);
 
         road.Game.EnterRoom(theme);
         road.StepUntil("popup 10 with both credits", () => Rows(road).Count == 2);
