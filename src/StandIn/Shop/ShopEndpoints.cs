@@ -27,7 +27,7 @@ internal static class ShopEndpoints
         var sessions = PlayerSessionCheck.For(routes);
         routes.Api.MapPost("/setting/packages", context => PackagesAsync(context, shop, log));
         routes.Api.MapPost("/setting/special-deal-packagepackages", context => DealsAsync(context, shop, log));
-        routes.Api.MapPost("/requestSite/purchase/package", context => PurchaseAsync(context, shop, store, sessions, log));
+        routes.Api.MapPost("/requestSite/purchase/package", context => PurchaseAsync(context, shop, store, sessions, routes.Options.Clock, log));
     }
 
     private static async Task PackagesAsync(HttpContext context, ShopStore shop, Log log)
@@ -47,7 +47,7 @@ internal static class ShopEndpoints
         await RestReply.WriteAsync(context, Reply(DealsName, ListDetails, new JObject { ["package_data"] = new JArray(deals) }));
     }
 
-    private static async Task PurchaseAsync(HttpContext context, ShopStore shop, StoreServer store, PlayerSessionCheck sessions, Log log)
+    private static async Task PurchaseAsync(HttpContext context, ShopStore shop, StoreServer store, PlayerSessionCheck sessions, TimeProvider clock, Log log)
     {
         if (await RestReply.ReadFormAsync(context, PurchaseName, log) is not { } form) return;
         if (await sessions.PlayerAsync(context, form, PurchaseName) is null) return;
@@ -58,7 +58,7 @@ internal static class ShopEndpoints
             await Refuse(context, log, "its receipt is not one the store signed for this player and transaction", StatusCodes.Status403Forbidden);
             return;
         }
-        var (data, repeat, refusal) = shop.Credit(user, transaction, product);
+        var (data, repeat, refusal) = shop.Credit(user, transaction, product, clock.GetUtcNow().UtcDateTime);
         if (data is null)
         {
             await Refuse(context, log, refusal!, StatusCodes.Status409Conflict);

@@ -67,24 +67,27 @@ internal sealed class ShopStore
     /// <summary>
     /// Credits the package of a verified store transaction to <paramref name="userId"/> once. A
     /// transaction credited before gets its earlier reply again (<c>Repeat</c>). Refusals: no such
-    /// player, no package for the product, a deal bought <see cref="DealLimit"/> times.
+    /// player, no package for the product, a deal bought <see cref="DealLimit"/> times. A package's
+    /// XP and hours also start (or add to) the player's <see cref="XpBoost"/> from <paramref name="now"/>.
     /// </summary>
-    public (JObject? Reply, bool Repeat, string? Refusal) Credit(string userId, string transactionId, string productId)
+    public (JObject? Reply, bool Repeat, string? Refusal) Credit(string userId, string transactionId, string productId, DateTime now)
     {
         (JObject? Reply, bool Repeat, string? Refusal) result = (null, false, "no such player");
         // Decided and recorded under the player's own lock, so two credits of one player never
         // interleave; the chips then go through the player store, which holds them.
         _players.Update(userId, held =>
         {
-            result = Record(held, transactionId, productId, out var chips);
-            return result.Reply is null || result.Repeat ? null : held with { AvailableChips = chips };
+            result = Record(held, transactionId, productId, out var chips, out var credit);
+            return result.Reply is null || result.Repeat ? null : XpBoost.Granted(held with { AvailableChips = chips }, credit.Xp, credit.Hours, now);
         });
         return result;
     }
 
-    private (JObject? Reply, bool Repeat, string? Refusal) Record(Player held, string transactionId, string productId, out long chips)
+    private (JObject? Reply, bool Repeat, string? Refusal) Record(Player held, string transactionId, string productId, out long chips,
+        out (long Chips, int Xp, int Hours, int GiftCoin, int WheelOfChance) credit)
     {
         chips = held.AvailableChips;
+        credit = default;
         using var connection = OpenConnection();
         using var transaction = connection.BeginTransaction();
         using (var earlier = Command(connection, "SELECT reply FROM credits WHERE transaction_id = $t", ("$t", transactionId)))
@@ -94,7 +97,7 @@ internal sealed class ShopStore
         if (package.Family == ShopPackage.SpecialFamily
             && Count(connection, "SELECT COALESCE(MAX(count), 0) FROM deal_purchases WHERE user_id = $u AND package_id = $k", ("$u", userId), ("$k", package.Id)) >= DealLimit)
             return (null, false, "the deal was bought twice already");
-        var credit = package.Credit();
+        credit = package.Credit();
         chips = Chips.Add(held.AvailableChips, credit.Chips);
         Execute(connection, """
             INSERT INTO wallets (user_id, xp, xp_hours, gift_coin, wheel_of_chance) VALUES ($u, $x, $h, $g, $w)

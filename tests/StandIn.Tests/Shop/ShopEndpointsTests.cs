@@ -52,6 +52,22 @@ public sealed class ShopEndpointsTests
     }
 
     [Fact]
+    public async Task An_xp_package_starts_the_players_xp_booster_once()
+    {
+        await using var scope = await Seeded();
+        var (transaction, receipt) = await ChargeAsync(scope, "vlm.xp.tier2", Buyer.Id);
+        var before = DateTime.UtcNow;
+
+        await CreditAsync(scope, "pk-xp-2", Buyer.Id, transaction, receipt);
+        await CreditAsync(scope, "pk-xp-2", Buyer.Id, transaction, receipt);
+
+        // tier 2: 3 XP and 50 % more on sale (4) for 6 hours; asking again adds no hours.
+        var bought = PlayerStore.Open(scope.DataFolder).Find(Buyer.Id)!;
+        Assert.Equal(4, bought.BoostXp);
+        Assert.InRange(bought.BoostUntil, before.AddHours(6), DateTime.UtcNow.AddHours(6));
+    }
+
+    [Fact]
     public async Task The_transaction_decides_what_is_credited_not_the_package_the_form_names()
     {
         await using var scope = await Seeded();

@@ -91,7 +91,7 @@ public sealed class WheelEndpointsTests
         await using var scope = await StartAsync();
         var shop = ShopStore.Open(scope.DataFolder);
         var package = shop.Family("wheel").First();
-        shop.Credit(Id, "tx-1", package.InAppId);
+        shop.Credit(Id, "tx-1", package.InAppId, DateTime.UtcNow);
         var list = (await SendAsync(scope, "wheel-category/list", "")).Reply["data"]!;
         Assert.Equal(10 + package.Credit().WheelOfChance, (long)list["userDetails"]!["wc_coin"]!);
     }

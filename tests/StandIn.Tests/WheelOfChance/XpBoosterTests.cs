@@ -12,7 +12,7 @@ using static StandIn.Tests.Realtime.Game.GameTable;
 namespace StandIn.Tests.WheelOfChance;
 
 /// <summary>
-/// The XP booster won on the wheel (100 XP for 2 hours in the default settings) is applied by the
+/// The XP booster won on the wheel (100 XP for 2 hours in the default settings) or bought is applied by the
 /// ledger: each bet of chips earns its points on top while it runs, "current_xp" shows its hours
 /// left, and once it has run out bets earn their plain XP again.
 /// </summary>
@@ -61,6 +61,22 @@ public sealed class XpBoosterTests
 
         var stored = PlayerStore.Open(scope.DataFolder).Find(Ada.Id)!;
         Assert.Equal((100L, Start.AddHours(2)), (stored.BoostXp, stored.BoostUntil));
+    }
+
+    [Theory]
+    [InlineData(0, 0, 100, 2, 100, 2.0)] // none running: the new one from now
+    [InlineData(250, 3, 100, 2, 250, 5.0)] // running: the larger points for the hours left and the new ones
+    [InlineData(50, 1, 100, 2, 100, 3.0)]
+    [InlineData(250, -1, 100, 2, 100, 2.0)] // run out: as none
+    [InlineData(250, 3, 0, 2, 250, 3.0)] // a grant of no points or no hours changes nothing
+    [InlineData(250, 3, 100, 0, 250, 3.0)]
+    public void A_booster_granted_while_one_runs_loses_the_player_nothing(long xp, int hoursLeft, long newXp, int newHours, long boostXp, double runsHours)
+    {
+        var player = Ada with { BoostXp = xp, BoostUntil = Start.AddHours(hoursLeft) };
+
+        var granted = XpBoost.Granted(player, newXp, newHours, Start);
+
+        Assert.Equal((boostXp, Start.AddHours(runsHours)), (granted.BoostXp, granted.BoostUntil));
     }
 
     private static async Task<JObject> BetAsync(GameClient client, string chips)
