@@ -15,7 +15,7 @@ public sealed class Drazo_IconIndicatePanel : PopUpPanel
     public const int PopUpIndex = GameOperations_Col.DrazoHintPopUp;
 
     public const string TitleText = "DRAZO HAS LANDED!";
-    public const string BodyText = "Tap one of the glowing symbols on the reels to reveal your prize: a chip multiplier or free spins!";
+    public const string BodyText = "Tap one of the highlighted symbols on the reels to reveal your prize: a chip multiplier or free spins!";
 
     private const float PictureSize = 190f;
     private const float PictureGap = 250f;
