@@ -1,4 +1,5 @@
 using Newtonsoft.Json.Linq;
+using StandIn.Lobby;
 
 namespace StandIn.Realtime.Game;
 
@@ -12,26 +13,27 @@ internal static class DrazoAward
 {
     private const string Resources = "StandIn.Drazo.";
 
-    /// <summary>The free spins of each slot package's Drazo prize.</summary>
-    private static readonly IReadOnlyDictionary<string, int> FreeSpinsByPackage = Read();
+    /// <summary>The free spins of the Drazo prize by slot id, for the catalogue's slots whose package has the award.</summary>
+    private static readonly IReadOnlyDictionary<string, int> FreeSpinsBySlot = Read();
 
     /// <summary>The free-spin wins a paid spin allows in the player's slot: a scatter series', plus a Drazo prize's where the slot has the award.</summary>
     public static int SeriesBookings(GameServer game, string playerId)
     {
-        var package = game.Seats.SeatOf(playerId)?.Room.Pool.SlotId is { } slotId ? game.Slots.Find(slotId)?.Package : null;
-        return WinCap.SeriesBookings + (package is not null && FreeSpinsByPackage.TryGetValue(package, out var spins) ? spins : 0);
+        var slotId = game.Seats.SeatOf(playerId)?.Room.Pool.SlotId;
+        return WinCap.SeriesBookings + (slotId is not null && FreeSpinsBySlot.TryGetValue(slotId, out var spins) ? spins : 0);
     }
 
     private static Dictionary<string, int> Read()
     {
         var assembly = typeof(DrazoAward).Assembly;
-        var awards = new Dictionary<string, int>(StringComparer.Ordinal);
+        var byPackage = new Dictionary<string, int>(StringComparer.Ordinal);
         foreach (var name in assembly.GetManifestResourceNames().Where(n => n.StartsWith(Resources, StringComparison.Ordinal)))
         {
             using var reader = new StreamReader(assembly.GetManifestResourceStream(name)!);
-            var spins = (int?)JObject.Parse(reader.ReadToEnd())["NoOfFreeSpin_Drazo"] ?? 0;
-            awards[name[Resources.Length..^".json".Length]] = Math.Max(spins, 0);
+            byPackage[name[Resources.Length..^".json".Length]] = Math.Max((int?)JObject.Parse(reader.ReadToEnd())["NoOfFreeSpin_Drazo"] ?? 0, 0);
         }
-        return awards;
+        return SlotCatalog.SeedSlots().OfType<JObject>()
+            .Where(slot => byPackage.ContainsKey((string?)slot["package"] ?? ""))
+            .ToDictionary(slot => SlotCatalog.IdFor((string)slot["slot_name"]!), slot => byPackage[(string)slot["package"]!], StringComparer.Ordinal);
     }
 }
