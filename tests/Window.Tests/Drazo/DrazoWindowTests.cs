@@ -16,7 +16,8 @@ namespace Window.Tests.Drazo;
 /// <summary>
 /// The Drazo award of "VISITING THE EARTH" in a real window with the embedded stand-in, played
 /// through X input: a spin whose reels stop on Drazo, the alien and the portal, the hint, its OK, a
-/// tap on Drazo, and the multiplier prize booked on the stand-in; frames of the hint and the award.
+/// tap on Drazo, and the multiplier prize booked on the stand-in; frames of the lit symbols, the hint
+/// and the award.
 /// </summary>
 public sealed class DrazoWindowTests() : AppWindowWalk("window-drazo-", logTail: 60)
 {
@@ -55,6 +56,9 @@ public sealed class DrazoWindowTests() : AppWindowWalk("window-drazo-", logTail:
             await script.OnMain(StopOnDrazoGrid);
 
             await Click(script, () => GameOperationUIManager_Script.instance!.spinButtonNormal);
+            await script.WaitUntil(() => SlotManager.instance is { isDrazoHit: true }, "the award's trigger", Patience);
+            await Task.Delay(600);
+            shots.Add(await Frame(script, "drazo-highlight"));
             await Settle(script, () => Hint() is { ActiveSelf: true });
             shots.Add(await Frame(script, "drazo-hint"));
             await Click(script, () => Hint()!.FindChild("MainPopUp")!.FindChild("OkayBtn")!);
