@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Casino.Core.Scenes;
 using Casino.Slot;
+using Casino.Slot.Features;
 using Newtonsoft.Json.Linq;
 using Platform.Headless;
 using Platform.Logging;
@@ -27,9 +28,11 @@ foreach (var (folder, name) in themes)
     var payTable = PayTableFile.Read(Read(folder, PayTableFile.FileName), $"{Path.GetFileName(folder)}/{PayTableFile.FileName}", reels.columnno, reels.rowno, log);
     if (payTable is null) continue;
     using var machine = new SimMachine(name, reels, payTable, options);
+    if (Read(folder, DrazoFile.FileName) is { } drazo) machine.UseDrazo(DrazoFile.Read(drazo, $"{Path.GetFileName(folder)}/{DrazoFile.FileName}", log));
     var clock = Stopwatch.StartNew();
     for (var i = 0; i < options.Spins; i++) machine.PaidSpin();
     var t = machine.Tally;
+    if (t.DrazoAwards > 0) Console.WriteLine($"{"",-22} Drazo: {t.DrazoAwards:N0} awards, multiplier wins {t.Share(t.DrazoWins):P1} of the bets");
     Console.WriteLine($"{name,-22} {t.Rtp,7:P2} {t.Share(t.LineWins),7:P1} {t.Share(t.JackpotWins),8:P1} {t.Share(t.FreeSpinWins),7:P1} {t.Jackpots,9:N0} {t.FreeSpinSeries,7:N0} {t.MegaWins,6:N0} {t.BigWins,6:N0} {t.FruitBonuses,6:N0} {clock.Elapsed.TotalSeconds,8:F1}");
 }
 

@@ -13,11 +13,11 @@ namespace RtpSim;
 /// One theme's slot machine with the game's own result code: the outcome schedule, the jackpot
 /// line and its booking, the line evaluation, the win classes and their re-arm, the fruit-bonus
 /// pattern and scatter free spins. Each spin fills the visible cells from the symbol set in force,
-/// as the reels do, then runs the result in the spin cycle's order. The bonus features' own awards
-/// (pickers, Drazo, the fruit bonus's wheel) are not played: a themed picker awards what the plain
-/// scatter table would, and the fruit bonus only re-arms.
+/// as the reels do, then runs the result in the spin cycle's order. The Drazo award is played
+/// (SimMachine.Drazo); the other features' own awards (pickers, the fruit bonus's wheel) are not: a
+/// themed picker awards what the plain scatter table would, and the fruit bonus only re-arms.
 /// </summary>
-internal sealed class SimMachine : IDisposable
+internal sealed partial class SimMachine : IDisposable
 {
     private readonly HeadlessHost _host;
     private readonly SlotManager _slot;
@@ -86,7 +86,7 @@ internal sealed class SimMachine : IDisposable
         for (var left = free; left > 0; left--)
         {
             Tally.FreeSpins++;
-            Spin(out _);
+            left += Spin(out _);
             Tally.FreeSpinWins += _slot.currentSpinWinningAmount;
         }
         _features.isFreeSpinEnable = false;
@@ -97,6 +97,7 @@ internal sealed class SimMachine : IDisposable
     private void Add(string category, long win)
     {
         if (category == "jackpot") Tally.JackpotWins += win;
+        else if (category == DrazoCategory) Tally.DrazoWins += win;
         else Tally.LineWins += win;
     }
 
@@ -105,6 +106,11 @@ internal sealed class SimMachine : IDisposable
     {
         ResetAll();
         DrawCells();
+        if (DrazoTakesStop(out var drazoSpins))
+        {
+            category = DrazoCategory;
+            return drazoSpins;
+        }
         var before = _slot.mSpin_Sprite_Enum;
         _slot.FunctionToDrawSpecialOutcome();
         if (_slot.mSpin_Sprite_Enum != before) Tally.SpecialDraws++;

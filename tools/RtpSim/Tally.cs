@@ -8,6 +8,8 @@ internal sealed class Tally
     public long LineWins;
     public long JackpotWins;
     public long FreeSpinWins;
+    public long DrazoWins;
+    public long DrazoAwards;
     public long Jackpots;
     public long FreeSpinSeries;
     public long FreeSpins;
@@ -16,7 +18,7 @@ internal sealed class Tally
     public long BigWins;
     public long SpecialDraws;
 
-    public long Wins => LineWins + JackpotWins + FreeSpinWins;
+    public long Wins => LineWins + JackpotWins + FreeSpinWins + DrazoWins;
 
     public double Rtp => Bets == 0 ? 0 : (double)Wins / Bets;
 

@@ -7,7 +7,8 @@ namespace Casino.Slot;
 
 // The result of a spin, from the last column's stop to the win shown and its booking requested:
 // the lines drawn, the class celebrated and the scatter trigger tested on the way. The Drazo award
-// and the fruit bonus are not in this game yet: their triggers never hold here.
+// (features/drazo/) replaces the result of a stop that triggers it; the fruit bonus is not in this
+// game yet.
 public sealed partial class SlotManager
 {
     private const float StopSpinSoundDelay = 0.8f;
@@ -19,8 +20,8 @@ public sealed partial class SlotManager
     {
         Invoke(nameof(_StopSpinSound), StopSpinSoundDelay);
         resultNotCompleted = true;
-        // "VISITING THE EARTH" checks its special symbol first; the check finds nothing in this game.
-        if (SceneTheme == VisitingTheEarthTheme) StartCoroutine(FunctionToCallSpinComplete());
+        // "VISITING THE EARTH" checks for the Drazo award first; without it the result follows 0.25 s later.
+        if (SceneTheme == VisitingTheEarthTheme && Features is { } features) features.TraceForSpecialMultiplier();
         else Invoke(nameof(_SpinCompleted), SpinCompletedDelay);
     }
 

@@ -56,6 +56,7 @@ public static partial class SlotThemeBuilder
         AddReelMachine(root, reels, files);
         slot.column_BG_Object = AddReelArea(root, reels);
         slot.winningBlackBG = AddWinPresentation(root, reels);
+        if (theme == SlotManager.VisitingTheEarthTheme) DrazoBuilder.Build(root, files, theme);
         screen.SetActive(true);
         return root;
     }

@@ -101,7 +101,7 @@ public sealed class SlotCatalog
         transaction.Commit();
     }
 
-    private static JArray SeedSlots()
+    internal static JArray SeedSlots()
     {
         const string name = "StandIn.Lobby.Data.slots.json";
         using var stream = typeof(SlotCatalog).Assembly.GetManifestResourceStream(name)

@@ -38,7 +38,7 @@ internal static class GameSyncEvents
             return;
         }
         if (sync!.IsWin && sync.FreeSpin) game.FreeSpins.Use(playerId!);
-        else if (!sync.IsWin) game.FreeSpins.PaidSpinBooked(playerId!, WinCap.SeriesBookings);
+        else if (!sync.IsWin) game.FreeSpins.PaidSpinBooked(playerId!, DrazoAward.SeriesBookings(game, playerId!));
         Booked(game, connection, sync, booking, eventName == SyncTournament ? TournamentHit(game, request!, playerId!, sync) : default);
     }
 

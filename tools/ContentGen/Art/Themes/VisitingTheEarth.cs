@@ -26,7 +26,7 @@ static partial class VisitingTheEarth
         Scatter,
         Jackpot,
         Drazo,
-    ], new SKColor(0xC05AFFB0), Frame, Background);
+    ], new SKColor(0xC05AFFB0), Frame, Background, DrazoAward());
 
     private static readonly FrameLook Frame = new(Palette.GoldRim, ReelFrame.Band(new SKColor(0xFF1A9A7A)),
         new SKColor(0xE0100A38), new SKColor(0xF008041C), new SKColor(0xC05AFFB0), Lime);
