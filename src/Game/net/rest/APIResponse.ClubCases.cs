@@ -165,6 +165,7 @@ public sealed partial class APIResponse
             if (clubs.isFromInvite) clubs.ClearInvitation();
             if (IsOpen(ClubNavigationManagement.PopUpIndex) && clubs.isFromRankSection) clubs.ShowClubFromRanking();
         }
+        ClubNavigationManagement.KeepOwnRoom(club._id, club.room_id);
         if (club.room_id.Length == 0 && club._id == Store.playerProfileData.data.basic.club_id)
             SocketHandler.Instance?.EventCreateClubChatRoom(OwnLoginId, club._id);
         PopUps?.OpenCommonPopUp(ClubNavigationManagement.PopUpIndex, true);
@@ -273,11 +274,12 @@ public sealed partial class APIResponse
             .Select(m => new ClubMessage_Status { sent_by_user_id = m.user_id._id, name = m.user_id.name, text = m.message }).ToList();
         if (IsOpen(ClubChatPopUp))
         {
-            socket.ListOfClubChatSessionMessages.InsertRange(0, page);
+            ClubChatPanelScript.Prepend(socket.ListOfClubChatSessionMessages, page);
+            ClubChatHolderScrolling.instance?.PopulateChatDataListAfterOlderMessages();
             return;
         }
         socket.ListOfClubChatSessionMessages.Clear();
-        socket.ListOfClubChatSessionMessages.AddRange(page);
+        ClubChatPanelScript.Prepend(socket.ListOfClubChatSessionMessages, page);
         PopUps?.OpenCommonPopUp(ClubChatPopUp, true);
     }
 
