@@ -165,10 +165,10 @@ public sealed partial class APIResponse
             if (clubs.isFromInvite) clubs.ClearInvitation();
             if (IsOpen(ClubNavigationManagement.PopUpIndex) && clubs.isFromRankSection) clubs.ShowClubFromRanking();
         }
-        ClubNavigationManagement.KeepOwnRoom(club._id, club.room_id);
         if (club.room_id.Length == 0 && club._id == Store.playerProfileData.data.basic.club_id)
             SocketHandler.Instance?.EventCreateClubChatRoom(OwnLoginId, club._id);
         PopUps?.OpenCommonPopUp(ClubNavigationManagement.PopUpIndex, true);
+        ClubNavigationManagement.KeepOwnRoom(club._id, club.room_id);
         Clubs?.OpenClubMembersPage();
     }
 
