@@ -203,6 +203,7 @@ public sealed partial class ClubNavigationManagement : PopUpPanel
     public static void PopulateAvailableChipsInClubAndDashboardAfterCollectingReward()
     {
         if (!long.TryParse(Net.Realtime.SocketSpecificData.instance?.mClubRewardAddedData.available_chips, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var chips)) return;
+        SoundManager.PlayClubPrizeCollected();
         ShowChipsEverywhere(chips);
         Api?.FunctionTocallClubWallAPI();
     }

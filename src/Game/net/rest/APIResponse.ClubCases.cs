@@ -56,6 +56,7 @@ public sealed partial class APIResponse
                 break;
             case Op.ClubSeasonPrizeCollect:
             case Op.ClubJackpotPrizeCollect:
+                Casino.Lobby.SoundManager.PlayClubPrizeCollected();
                 SocketHandler.Instance?.FetchGameChipsAmount(OwnLoginId);
                 Api?.FunctionTocallClubWallAPI();
                 break;
