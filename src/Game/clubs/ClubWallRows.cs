@@ -82,7 +82,7 @@ internal static class ClubWallRows
         title.Value = ClubWallDataPopulator.SeasonTitle;
         chips.Value = MoneyFormat.Full(amount);
         card.ClubRankText = ClubUi.Text(card.GameObject, "ClubRankText", "Your club ranked " + rank + " in last season", 24,
-            new Vector2(560, 34), new Vector2(-130, -36), TextAnchor.MiddleLeft, ClubUi.Muted);
+            new Vector2(520, 34), new Vector2(-110, -36), TextAnchor.MiddleLeft, ClubUi.Muted);
         return card;
     }
 
@@ -92,7 +92,7 @@ internal static class ClubWallRows
         (card.ClubRewardName, card.ChipsToBeCollected, card.PrizeAmount) = (title, chips, amount);
         title.Value = ClubWallDataPopulator.JackpotTitle;
         chips.Value = MoneyFormat.Full(amount);
-        ClubUi.Text(card.GameObject, "Caption", "Shared by your club's jackpot winners", 24, new Vector2(560, 34), new Vector2(-130, -36), TextAnchor.MiddleLeft, ClubUi.Muted);
+        ClubUi.Text(card.GameObject, "Caption", "Shared by your club's jackpot winners", 24, new Vector2(520, 34), new Vector2(-110, -36), TextAnchor.MiddleLeft, ClubUi.Muted);
         return card;
     }
 
@@ -102,7 +102,7 @@ internal static class ClubWallRows
         (card.ClubEventName, card.ChipsToBeCollected, card.mEventReward) = (title, chips, reward);
         title.Value = reward.event_name;
         chips.Value = MoneyFormat.Full(reward.user_prize);
-        card.ClubEventDescription = ClubUi.Text(card.GameObject, "ClubEventDescription", "Club event prize", 24, new Vector2(560, 34), new Vector2(-130, -36),
+        card.ClubEventDescription = ClubUi.Text(card.GameObject, "ClubEventDescription", "Club event prize", 24, new Vector2(520, 34), new Vector2(-110, -36),
             TextAnchor.MiddleLeft, ClubUi.Muted);
         return card;
     }
@@ -133,8 +133,8 @@ internal static class ClubWallRows
         var back = ClubUi.Image(content, name, "Sprites/club_wall_card", new Vector2(Width, CardHeight), Vector2.Zero);
         var card = back.GameObject.AddComponent<T>();
         ClubUi.Image(back.GameObject, "Icon", icon, new Vector2(118, 118), new Vector2(-445, 0)).RaycastTarget = false;
-        title = ClubUi.Text(back.GameObject, "Title", "", 32, new Vector2(560, 44), new Vector2(-130, 34), TextAnchor.MiddleLeft, ClubUi.GoldText);
-        chips = ClubUi.Text(back.GameObject, "ChipsToBeCollected", "", 40, new Vector2(240, 56), new Vector2(240, 0), TextAnchor.MiddleRight, ClubUi.Cream);
+        title = ClubUi.Text(back.GameObject, "Title", "", 32, new Vector2(520, 44), new Vector2(-110, 34), TextAnchor.MiddleLeft, ClubUi.GoldText);
+        chips = ClubUi.Text(back.GameObject, "ChipsToBeCollected", "", 40, new Vector2(260, 56), new Vector2(190, 0), TextAnchor.MiddleRight, ClubUi.Cream);
         card.CollectButton = ClubUi.Button(back.GameObject, "CollectBtn", "COLLECT", ClubUi.Green, new Vector2(170, 84), new Vector2(430, 0), card.CollectChipsReward, 30);
         return card;
     }
