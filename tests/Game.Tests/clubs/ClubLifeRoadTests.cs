@@ -191,4 +191,32 @@ public sealed class ClubLifeRoadTests
         Assert.True(LobbyRoad.PopUpShows(ClubDonationSc.PopUpIndex));
         Assert.Equal(before - 10_000, road.Lobby.Players.Find(ClubRoad.Me)!.AvailableChips);
     }
+
+    [Fact]
+    public async Task A_club_opened_from_the_ranking_shows_the_own_walls_messages_and_chat_not_its_own()
+    {
+        await using var road = await ClubRoad.EnterAsync(r =>
+        {
+            foreach (var p in new[] { "o1", "a" }) r.AddPlayer(p);
+            var own = r.Club("o1", "Own Club", "open", ClubRoad.Me);
+            var other = r.Club("a", "Alpha");
+            r.Clubs.PostOnWall(own, "o1", "ours");
+            r.Clubs.PostOnWall(other, "a", "theirs");
+            r.Clubs.AddChatLine(other, r.Clubs.RoomOf(other), "a", "their secret");
+            r.Clubs.GrantPrize(other, "a", ClubStore.EventPrize, 1_000, "ev-a", "Their Event");
+        });
+        road.OpenClubs();
+        road.StepUntilIdle("the own room", () => ClubRoad.MemberRows().Count == 2 && ClubRoad.Screen.OwnRoomId.Length > 0);
+        ClubRoad.Screen.FuncationToGetClubLeaderBoard();
+        road.StepUntilIdle("the ranking", () => InTierSeasonClubListScrolling.Instance is { } l && ClubRoad.Rows<SeasonEachClubBtnclick>(l.ScrollContent).Count == 2);
+        ClubRoad.Rows<SeasonEachClubBtnclick>(InTierSeasonClubListScrolling.Instance!.ScrollContent).Single(r => r.club_name.Value == "Alpha").EachClubBtnClick();
+        road.StepUntilIdle("Alpha on screen", () => ClubRoad.Screen.HeaderInfo.Club_name.Value == "Alpha");
+
+        OpenWall(road);
+        Assert.Equal(["ours"], Wall.Rows().OfType<ClubWallChatObj>().Select(m => m.Player_Message.Value));
+        Assert.Empty(Wall.Rows().OfType<ClubWallElement>());
+        ClubRoad.Screen.ClubMessageBtnClick();
+        road.StepUntilIdle("the chat", () => LobbyRoad.PopUpShows(ClubChatPanelScript.PopUpIndex));
+        Assert.Empty(SocketHandler.Instance!.ListOfClubChatSessionMessages);
+    }
 }
