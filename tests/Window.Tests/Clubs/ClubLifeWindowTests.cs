@@ -55,6 +55,15 @@ public sealed class ClubLifeWindowTests() : AppWindowWalk("window-club-life-", l
             script.Window.Type("On my way to the Sevens!");
             script.Window.Key("Return");
             await script.WaitUntil(() => ClubChatHolderScrolling.instance!.Bubbles().LastOrDefault() is ClubOwnChatObj, "the own line back", Patience);
+            // Marco, online in another game, answers in the club's room.
+            var socketUrl = await script.OnMain(() => App.Engine.GetService<Casino.GameSettings>().SocketUrl);
+            await using (var marco = await ClubMember.RegisterAsync(socketUrl, "w-2", "s-w-2"))
+            {
+                await Task.Delay(500);
+                await marco.SayAsync("w-2", await script.OnMain(() => Screen.OwnRoomId), "Save me a seat!");
+                await script.WaitUntil(() => ClubChatHolderScrolling.instance!.Bubbles().LastOrDefault() is ClubOthersChatObject { OtherPlayer_Message.Value: "Save me a seat!" },
+                    "Marco's line", Patience);
+            }
             await Task.Delay(900);
             await Shot(script, shots[2]);
             await Click(script, () => ClubChatPanelScript.instance!.MainPopUp.GameObject.FindChild("CloseBtn")!, rest: 250);
