@@ -58,7 +58,11 @@ public sealed class ClubChatHolderScrolling : Behaviour
         var own = AppSpecficData.instance?.userLoginData.data._id ?? "";
         foreach (var line in SocketHandler.Instance?.ListOfClubChatSessionMessages ?? [])
         {
-            if (line.sent_by_user_id == own) Bubble<ClubOwnChatObj>(line, true);
+            if (line.sent_by_user_id == own)
+            {
+                Bubble<ClubOwnChatObj>(line, true);
+                if (ClubChatPanelScript.instance is { } panel) panel.FirstSelfChat = true;
+            }
             else if (!IsBlocked(line.sent_by_user_id)) Bubble<ClubOthersChatObject>(line, false);
         }
         ScrollContent.SizeDelta = new Vector2(ScrollContent.SizeDelta.X, _height + Gap);
