@@ -22,7 +22,11 @@ internal sealed class GameServer
         Slots = Lobby.SlotCatalog.Open(folder);
         Tournaments = StandIn.Tournaments.TournamentBook.Open(folder, routes.Options.Clock, Log);
         FreeSpins = FreeSpinCreditStore.Open(folder, Log);
+        Clubs = StandIn.Clubs.ClubStore.Open(folder, Log);
     }
+
+    /// <summary>The clubs: a member's jackpot win is shared with the others of the club.</summary>
+    internal StandIn.Clubs.ClubStore Clubs { get; }
 
     /// <summary>The Wheel-of-Chance credits and the free spins each player may book.</summary>
     public FreeSpinCreditStore FreeSpins { get; }
