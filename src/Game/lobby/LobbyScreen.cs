@@ -54,6 +54,7 @@ internal static class LobbyScreen
 
         var profile = LobbyUi.IconButton(o, "ProfileButton", "Sprites/icon_profile", "", Left, new Vector2(30, 0), 100, header.ProfileBtnClick);
         header.ProfileImage = profile.GameObject.FindChild("Icon")!.GetComponent<Image>()!;
+        header.ProfileImage.GameObject.AddComponent<Casino.Social.Pictures.ProfilePicScript>();
         LobbyUi.Text(o, "LevelCaption", "LEVEL", 24, Left, new Vector2(150, 26), new Vector2(110, 34)).Color = LobbyUi.Cream;
         header.Player_Level = LobbyUi.Text(o, "Player_Level", "", 40, Left, new Vector2(262, 26), new Vector2(90, 44));
         header.Player_Level.Color = LobbyUi.GoldText;

@@ -65,6 +65,7 @@ public sealed class AvatorBtnFunctionality : PopUpPanel
         }
         panel.FacebookPictureBtn = LoginUi.Button(body, FacebookPicture.SpriteName, "", "Sprites/icon_profile", new Vector2(130, 130), new Vector2(-480, 260),
             () => panel.AvatarBtnClick(FacebookPicture.SpriteName));
+        panel.FacebookPictureBtn.GameObject.AddComponent<Casino.Social.Pictures.UserPicAvatarScript>();
         panel.FacebookPictureBtn.GameObject.SetActive(false);
         LoginUi.Button(body, "CloseBtn", "", LoginUi.CloseButton, new Vector2(100, 100), new Vector2(500, 280), panel.CloseBtnClick);
         return panel;
