@@ -21,8 +21,6 @@ public sealed class EachFriendBtnclick : Behaviour
     // Rows are copies of a template, so each wires its own button.
     protected override void Awake() => GetComponent<Button>()!.OnClick.AddListener(EachFriend_Btn);
 
-    protected override void OnEnable() => PlayerPicLoader.For(this).ShowDefaultPic(ProfileImage);
-
     public void Assign(Details_Data details)
     {
         friend_Details_Data = details;
@@ -32,6 +30,7 @@ public sealed class EachFriendBtnclick : Behaviour
         Player_Chips.Value = FriendRows.Chips(details.available_chips);
         FriendRows.Show(FlagImage, FriendRows.FlagFolder + details.country_id.iso);
         Online_DotObj.SetActive(details.socket_online_status);
+        PlayerPicLoader.For(this).ShowDefaultPic(ProfileImage);
         PlayerPicLoader.For(this).ShowPlayerPic(ProfileImage, PicRule_Enum.userPic, details.signup_type, details.profile_picture, details.facebook_id, AvatarSource_Enum.resources);
     }
 

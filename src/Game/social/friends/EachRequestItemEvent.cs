@@ -30,8 +30,6 @@ public sealed class EachRequestItemEvent : Behaviour
         RejectBtn.OnClick.AddListener(Reject_Event);
     }
 
-    protected override void OnEnable() => PlayerPicLoader.For(this).ShowDefaultPic(ProfileImage);
-
     public void Assign(RequestFriend_Details request)
     {
         var sender = request.sent_by_user_id;
@@ -40,6 +38,7 @@ public sealed class EachRequestItemEvent : Behaviour
         Player_name.Value = sender.name;
         Player_Chips.Value = FriendRows.Chips(sender.available_chips);
         FriendRows.Show(FlagImage, FriendRows.FlagFolder + sender.country_id.iso);
+        PlayerPicLoader.For(this).ShowDefaultPic(ProfileImage);
         PlayerPicLoader.For(this).ShowPlayerPic(ProfileImage, PicRule_Enum.facebookOnly, sender.signup_type, sender.profile_picture, sender.facebook_id, AvatarSource_Enum.resources);
     }
 

@@ -121,7 +121,7 @@ internal static class FriendsLayout
     }
 
     /// <summary>A masked vertical scroll view whose content grows with its rows.</summary>
-    private static (ScrollRect Scroll, RectTransform Content) ScrollView(GameObject parent, Vector2 size, Vector2 at)
+    internal static (ScrollRect Scroll, RectTransform Content) ScrollView(GameObject parent, Vector2 size, Vector2 at)
     {
         var view = LobbyUi.Image(parent, "FriendScroll", "Sprites/shop_viewport", Centre, at, size);
         view.GameObject.AddComponent<RectMask>();
@@ -141,7 +141,7 @@ internal static class FriendsLayout
         return (scroll, content);
     }
 
-    private static void Close(GameObject body, Action onClick)
+    internal static void Close(GameObject body, Action onClick)
     {
         var close = LobbyUi.Image(body, "CloseBtn", "Sprites/button_close", new Vector2(1, 1), new Vector2(-24, -18), new Vector2(92, 92));
         close.GameObject.AddComponent<Button>().OnClick.AddListener(onClick);
