@@ -71,7 +71,7 @@ internal static class LeaderboardEndpoint
     /// <summary>The listed countries by id, name and ISO code (a player's country is kept as one of them).</summary>
     private static Dictionary<string, (string Id, string Iso)> Countries()
     {
-        var byKey = new Dictionary<string, (string, string)>(StringComparer.Ordinal);
+        var byKey = new Dictionary<string, (string, string)>(StringComparer.OrdinalIgnoreCase);
         foreach (var country in RestData.Countries().OfType<JObject>())
         {
             var entry = ((string?)country["_id"] ?? "", (string?)country["iso"] ?? "");

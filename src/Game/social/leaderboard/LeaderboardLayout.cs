@@ -63,12 +63,12 @@ internal static class LeaderboardLayout
         panel.CountryImage.RaycastTarget = false;
         panel.PlayerName = LobbyUi.Text(band, "PlayerName", "", 46, Left, new Vector2(440, 28), new Vector2(440, 60));
         panel.PlayerName.Alignment = TextAnchor.MiddleLeft;
-        Caption(band, "LevelCaption", "LEVEL", new Vector2(270, -32));
-        panel.PlayerLevel = LobbyUi.Text(band, "PlayerLevel", "", 36, Left, new Vector2(440, -32), new Vector2(120, 50));
+        Caption(band, "LevelCaption", "LEVEL", new Vector2(330, -32));
+        panel.PlayerLevel = LobbyUi.Text(band, "PlayerLevel", "", 36, Left, new Vector2(390, -32), new Vector2(120, 50));
         panel.PlayerLevel.Alignment = TextAnchor.MiddleLeft;
-        Caption(band, "RankCaption", "YOUR RANK", new Vector2(790, 40));
+        Caption(band, "RankCaption", "YOUR RANK", new Vector2(750, 40));
         panel.RankOfPLayer = LobbyUi.Text(band, "RankOfPLayer", "", 52, Left, new Vector2(790, -22), new Vector2(300, 64));
-        panel.RankOfPLayer.Color = LobbyUi.GoldText;
+        (panel.RankOfPLayer.Alignment, panel.RankOfPLayer.Color) = (TextAnchor.MiddleLeft, LobbyUi.GoldText);
         LobbyUi.Image(band, "Coin", "Sprites/coin_0", Left, new Vector2(980, 0), new Vector2(64, 64)).RaycastTarget = false;
         panel.TotalEarnedChips = LobbyUi.Text(band, "TotalEarnedChips", "", 52, Left, new Vector2(1130, 0), new Vector2(220, 64));
         (panel.TotalEarnedChips.Alignment, panel.TotalEarnedChips.Color) = (TextAnchor.MiddleLeft, LobbyUi.GoldText);
