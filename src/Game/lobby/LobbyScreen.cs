@@ -60,7 +60,7 @@ internal static class LobbyScreen
         header.Player_Level.Color = LobbyUi.GoldText;
         var slider = BuildLevelBar(o);
         header.Profile_Progress_Slider = slider;
-        o.AddComponent<LevelProgressSlider>().Bar = slider;
+        slider.GameObject.AddComponent<Casino.Social.Profile.PlayerProgressScript>();
 
         var chips = LobbyUi.Image(o, "ChipsPlate", "Sprites/input_field", Center, new Vector2(-40, 0), new Vector2(560, 86));
         LobbyUi.Image(chips.GameObject, "Coin", "Sprites/coin_0", Left, new Vector2(6, 0), new Vector2(84, 84)).RaycastTarget = false;
@@ -87,6 +87,8 @@ internal static class LobbyScreen
         fill.RectTransform.StretchToParent();
         var slider = track.GameObject.AddComponent<Slider>();
         slider.FillRect = fill.RectTransform;
+        // The lobby record's level percentage goes in as sent.
+        (slider.MinValue, slider.MaxValue) = (0, 100);
         slider.Interactable = false;
         return slider;
     }
