@@ -26,6 +26,7 @@ static class SpriteCatalog
         .. SocialArt.All(),
         .. ClubArt.All(),
         .. ClubLifeArt.All(),
+        .. LeaderboardArt.All(),
         .. Celebrations.All(),
     ];
 }

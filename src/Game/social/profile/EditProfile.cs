@@ -5,6 +5,7 @@ using Casino.Login;
 using Casino.Login.Records;
 using Casino.Net.Rest;
 using Casino.Net.Rest.Records;
+using Casino.Social.Pictures;
 using Platform.Drawing;
 using Platform.UI.Widgets;
 
@@ -170,17 +171,22 @@ public sealed partial class EditProfile : PopUpPanel
         });
     }
 
-    /// <summary>An avatar of the list by name; null shows the Facebook picture (held, or fetched for the own Facebook id).</summary>
+    /// <summary>
+    /// An avatar of the list by name (none of that name: logged, the picture stays); null shows the
+    /// Facebook picture, held or fetched for the own Facebook id. Every picture goes through the
+    /// loader, so a download still on its way never covers a later choice.
+    /// </summary>
     private void ShowPicture(string? avatar)
     {
+        var loader = PlayerPicLoader.For(this);
         if (avatar is not null)
         {
-            if (CommonPopUpsManager.instance?.Avatars.FirstOrDefault(s => s.Name == avatar) is { } sprite) ProfileImage.Sprite = sprite;
+            if (PicRules.BuiltInAvatar(avatar) is { } builtIn && CommonPopUpsManager.instance?.Avatars.FirstOrDefault(s => s.Name == builtIn) is { } sprite) loader.ShowSprite(ProfileImage, sprite);
             else Engine.Log.Error("<color=red>Image Not Found in the Avatar List</color>");
             return;
         }
-        if (FB_ManagerScript.instance?.UserDP is { } held) ProfileImage.Sprite = held;
-        else if (Basic.social_id.Length > 0) StartCoroutine(FacebookPicture.Fetch(Engine, Basic.social_id, sprite => ProfileImage.Sprite = sprite));
+        if (FB_ManagerScript.instance?.UserDP is { } held) loader.ShowSprite(ProfileImage, held);
+        else if (Basic.social_id.Length > 0) loader.FetchOtherUserProfilePic(ProfileImage, Basic.social_id);
     }
 
     private void SelectGender(GenderEnum gender)

@@ -8,7 +8,7 @@ public sealed class CommonPopUpOpenCloseTests
 {
     private const int General = 1;   // hears the general event
     private const int Profile = 3;   // hears the general event
-    private const int Unbuilt = 44;  // no panel built for it yet
+    private const int Unbuilt = 46;  // no panel built for it yet
     private const int BothEvents = 14;
     private const int ComingSoon = ComingSoonSc.PopUpIndex;   // indexed event only
     private const int Message = GenericContentPanelScript.PopUpIndex;   // indexed event only
@@ -169,7 +169,7 @@ public sealed class CommonPopUpOpenCloseTests
         var before = game.Host.Logs.Lines.Count;
         game.Common.OpenCommonPopUp(Unbuilt, false);
         var logged = game.Host.Logs.Lines.Skip(before).Select(l => l.Text).ToArray();
-        Assert.Equal(["Common popup 44 has no panel yet; nothing opens"], logged);
+        Assert.Equal([$"Common popup {Unbuilt} has no panel yet; nothing opens"], logged);
         Assert.Equal([Message], ActiveIndices(game.Common));
         Assert.Equal(CommonPopUpEnum.DailyBonus, game.Common.mCommonPopUpEnum);
     }

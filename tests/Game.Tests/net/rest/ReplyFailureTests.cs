@@ -120,11 +120,11 @@ public sealed class ReplyFailureTests
         scenes.StartCoroutine(scenes.StartSimpleLoading());
         scenes.LobbyLoadingPanel.SetActive(true);
 
-        GameHost.Api.FunctionToGetLeaderBoard();
+        GameHost.Api.FunctionToBlockPlayerApi("own", "other");
         game.StepUntilAnswered();
         game.Host.StepSeconds(0.5);
 
-        Assert.True(game.StandInLogs.Contains("REST POST /v1/setting/leader-board is not served by the stand-in"));
+        Assert.True(game.StandInLogs.Contains("REST POST /v1/requestSite/block is not served by the stand-in"));
         Assert.True(game.Host.Logs.Contains("Backend reply names no known operation in \"api_Name\""));
         Assert.False(GameHost.SpinnerShows);
         Assert.True(scenes.LobbyLoadingPanel.ActiveSelf);
