@@ -1,4 +1,3 @@
-using Casino.Core.Popups;
 using Casino.Social.Records;
 using Platform.Objects;
 using Platform.UI.Widgets;
@@ -33,6 +32,6 @@ public sealed class EachFriendBtnclick : Behaviour
         Online_DotObj.SetActive(details.socket_online_status);
     }
 
-    /// <summary>Profiles are not built yet: the row says so.</summary>
-    public void EachFriend_Btn() => CommonPopUpsManager.instance?.OpenCommonPopUp(ComingSoonSc.PopUpIndex, true);
+    /// <summary>Asks for the friend's profile; its reply opens the friend's profile over this list.</summary>
+    public void EachFriend_Btn() => Casino.Net.Rest.ApiCalling.instance?.FunctionTocallOtherPlayerProfileDetailsApi(player_id);
 }
