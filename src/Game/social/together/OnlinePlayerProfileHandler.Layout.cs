@@ -16,17 +16,17 @@ public sealed partial class OnlinePlayerProfileHandler
 
     internal static OnlinePlayerProfileHandler Build(PopUpBuilder builder, PopUpEntry entry)
     {
-        var panel = builder.Panel<OnlinePlayerProfileHandler>(entry, new Vector2(1300, 820));
+        var panel = builder.Panel<OnlinePlayerProfileHandler>(entry, new Vector2(1180, 760));
         builder.Title(panel, "FRIEND'S PROFILE");
         var body = panel.MainPopUp.GameObject;
-        LobbyUi.LabelButton(body, "ProfileTabBtn", "PROFILE", "Sprites/button_gold", new Vector2(0.5f, 1), new Vector2(80, -165), new Vector2(240, 64),
+        LobbyUi.LabelButton(body, "ProfileTabBtn", "PROFILE", "Sprites/button_gold", new Vector2(0.5f, 1), new Vector2(60, -162), new Vector2(240, 64),
             panel.profileButtonClick);
-        LobbyUi.LabelButton(body, "StatisticsTabBtn", "STATISTICS", "Sprites/button_gold", new Vector2(0.5f, 1), new Vector2(340, -165), new Vector2(240, 64),
+        LobbyUi.LabelButton(body, "StatisticsTabBtn", "STATISTICS", "Sprites/button_gold", new Vector2(0.5f, 1), new Vector2(320, -162), new Vector2(240, 64),
             panel.StatisticsButtonClick);
         Card(body, panel);
         panel.Profile = ProfileTab(body, panel);
         panel.Statistics = StatisticsTab(body, panel);
-        panel.Progress = TogetherLayout.Bar(body, new Vector2(210, -40), 520);
+        panel.Progress = TogetherLayout.Bar(body, new Vector2(190, -40), 500);
         var close = LobbyUi.Image(body, "CloseBtn", "Sprites/button_close", new Vector2(1, 1), new Vector2(-24, -18), new Vector2(92, 92));
         panel.Close_Btn = close.GameObject.AddComponent<Button>();
         panel.Close_Btn.OnClick.AddListener(panel.CloseEvent);
@@ -35,22 +35,22 @@ public sealed partial class OnlinePlayerProfileHandler
 
     private static void Card(GameObject body, OnlinePlayerProfileHandler panel)
     {
-        var card = LobbyUi.Image(body, "PictureCard", "Sprites/panel", Centre, new Vector2(-400, -40), new Vector2(400, 600));
+        var card = LobbyUi.Image(body, "PictureCard", "Sprites/panel", Centre, new Vector2(-370, -50), new Vector2(360, 540));
         card.RaycastTarget = false;
         var c = card.GameObject;
-        panel.profileImg = LobbyUi.Image(c, "profileImg", TogetherPictures.DefaultPicture, Centre, new Vector2(0, 170), new Vector2(200, 200));
-        panel.Profile_Title = Line(c, "Profile_Title", 24, new Vector2(0, 76), LobbyUi.GoldText);
-        panel.PlayerName = Line(c, "PlayerName", 36, new Vector2(0, 40), Color.White);
-        panel.Player_Level = Line(c, "Player_Level", 28, new Vector2(0, -4), LobbyUi.GoldText);
-        panel.PlayerID = Line(c, "PlayerID", 20, new Vector2(0, -36), LobbyUi.Cream);
-        panel.club_Panel = LobbyUi.Image(c, "club_Panel", null, Centre, new Vector2(0, -70), new Vector2(360, 70)).GameObject;
-        panel.clubLogoImage = LobbyUi.Image(panel.club_Panel, "clubLogoImage", null, Centre, new Vector2(-140, 0), new Vector2(60, 60));
-        panel.clubTierImage = LobbyUi.Image(panel.club_Panel, "clubTierImage", null, Centre, new Vector2(140, 0), new Vector2(60, 60));
+        panel.profileImg = LobbyUi.Image(c, "profileImg", TogetherPictures.DefaultPicture, Centre, new Vector2(0, 150), new Vector2(180, 180));
+        panel.Profile_Title = Line(c, "Profile_Title", 24, new Vector2(0, 48), LobbyUi.GoldText);
+        panel.PlayerName = Line(c, "PlayerName", 36, new Vector2(0, 20), Color.White);
+        panel.Player_Level = Line(c, "Player_Level", 28, new Vector2(0, -22), LobbyUi.GoldText);
+        panel.PlayerID = Line(c, "PlayerID", 20, new Vector2(0, -52), LobbyUi.Cream);
+        panel.club_Panel = LobbyUi.Image(c, "club_Panel", null, Centre, new Vector2(0, -84), new Vector2(340, 60)).GameObject;
+        panel.clubLogoImage = LobbyUi.Image(panel.club_Panel, "clubLogoImage", null, Centre, new Vector2(-130, 0), new Vector2(54, 54));
+        panel.clubTierImage = LobbyUi.Image(panel.club_Panel, "clubTierImage", null, Centre, new Vector2(130, 0), new Vector2(54, 54));
         panel.club_name_text = LobbyUi.Text(panel.club_Panel, "club_name_text", "", 24, Centre, Vector2.Zero, new Vector2(200, 34));
-        panel.Block_Btn = LobbyUi.LabelButton(c, "Block_Btn", "BLOCK", "Sprites/button_red", Centre, new Vector2(0, -160), new Vector2(300, 76), panel.BlockedPlayer);
-        panel.UnBlock_Btn = LobbyUi.LabelButton(c, "UnBlock_Btn", "UNBLOCK", "Sprites/button_gold", Centre, new Vector2(0, -160), new Vector2(300, 76),
+        panel.Block_Btn = LobbyUi.LabelButton(c, "Block_Btn", "BLOCK", "Sprites/button_red", Centre, new Vector2(0, -150), new Vector2(290, 72), panel.BlockedPlayer);
+        panel.UnBlock_Btn = LobbyUi.LabelButton(c, "UnBlock_Btn", "UNBLOCK", "Sprites/button_gold", Centre, new Vector2(0, -150), new Vector2(290, 72),
             panel.UnBlockedPlayer);
-        LobbyUi.LabelButton(c, "RemoveFriend_Btn", "REMOVE FRIEND", "Sprites/button_red", Centre, new Vector2(0, -246), new Vector2(300, 76), panel.RemoveFriend);
+        LobbyUi.LabelButton(c, "RemoveFriend_Btn", "REMOVE FRIEND", "Sprites/button_red", Centre, new Vector2(0, -228), new Vector2(290, 72), panel.RemoveFriend);
     }
 
     private static GameObject ProfileTab(GameObject body, OnlinePlayerProfileHandler panel)
@@ -61,13 +61,13 @@ public sealed partial class OnlinePlayerProfileHandler
         panel.Hometown = Row(tab, "HOME TOWN", "Hometown", 2);
         panel.country = Row(tab, "COUNTRY", "country", 3);
         panel.FlagImage = LobbyUi.Image(tab, "FlagImage", null, Centre, new Vector2(310, RowY(3)), new Vector2(60, 40));
-        panel.Slot_Image = TogetherLayout.SlotPicture(tab, new Vector2(-150, -150), new Vector2(260, 180));
-        var badge = LobbyUi.Image(tab, "Playing_Text", "Sprites/playing_badge", Centre, new Vector2(150, -100), new Vector2(300, 76));
+        panel.Slot_Image = TogetherLayout.SlotPicture(tab, new Vector2(-160, -140), new Vector2(240, 170));
+        var badge = LobbyUi.Image(tab, "Playing_Text", "Sprites/playing_badge", Centre, new Vector2(150, -96), new Vector2(290, 72));
         badge.RaycastTarget = false;
         LobbyUi.Text(badge.GameObject, "Label", PlayingText, 30, Centre, new Vector2(14, 0), new Vector2(240, 60));
         panel.Playing_Text = badge.GameObject;
-        panel.PlayTogether_Btn = LobbyUi.LabelButton(tab, "PlayTogether_Btn", "PLAY TOGETHER", "Sprites/button_green", Centre, new Vector2(150, -196),
-            new Vector2(320, 90), panel.PlayTogether);
+        panel.PlayTogether_Btn = LobbyUi.LabelButton(tab, "PlayTogether_Btn", "PLAY TOGETHER", "Sprites/button_green", Centre, new Vector2(150, -184),
+            new Vector2(300, 86), panel.PlayTogether);
         return tab;
     }
 
@@ -83,12 +83,12 @@ public sealed partial class OnlinePlayerProfileHandler
 
     private static GameObject Tab(GameObject body, string name)
     {
-        var tab = LobbyUi.Image(body, name, "Sprites/panel", Centre, new Vector2(210, -80), new Vector2(780, 560));
+        var tab = LobbyUi.Image(body, name, "Sprites/panel", Centre, new Vector2(190, -80), new Vector2(720, 520));
         tab.RaycastTarget = false;
         return tab.GameObject;
     }
 
-    private static float RowY(int i) => 220 - i * 56;
+    private static float RowY(int i) => 200 - i * 54;
 
     private static Text Row(GameObject tab, string label, string name, int i)
     {

@@ -77,7 +77,8 @@ public sealed partial class OnlinePlayerProfileHandler : PopUpPanel
         var basic = Basic;
         PlayerName.Value = basic.name;
         AvailaibleChips.Value = FriendRows.Chips(basic.totalAvailableChips);
-        Player_Level.Value = AppSpecficData.instance?.otherPlayerProfileData.data.progress.level.level ?? "";
+        var level = AppSpecficData.instance?.otherPlayerProfileData.data.progress.level.level ?? "";
+        Player_Level.Value = level.Length == 0 ? "" : "LEVEL " + level;
         Hometown.Value = basic.location.city;
         country.Value = basic.location.country;
         Likes.Value = basic.likes.ToString(CultureInfo.InvariantCulture);
