@@ -48,6 +48,7 @@ public sealed partial class ProfileManager
         card.RaycastTarget = false;
         var c = card.GameObject;
         panel.ProfileImage = LobbyUi.Image(c, "ProfileImage", null, Centre, new Vector2(0, 140), new Vector2(220, 220));
+        panel.ProfileImage.GameObject.AddComponent<Casino.Social.Pictures.ProfilePicScript>();
         panel.Profile_Title = Line(c, "Profile_Title", 26, new Vector2(0, 10), LobbyUi.GoldText);
         panel.Name = Line(c, "Name", 36, new Vector2(0, -35), Color.White);
         panel.StarCount = Line(c, "StarCount", 30, new Vector2(0, -80), LobbyUi.GoldText);

@@ -26,13 +26,13 @@ public sealed class EachOnlineFriendEvent : Behaviour
         InviteBtn.OnClick.AddListener(SendInvite_Event);
     }
 
-    protected override void OnEnable() => FriendRows.Show(ProfileImage, TogetherPictures.DefaultPicture);
+    protected override void OnEnable() => Casino.Social.Pictures.PlayerPicLoader.For(this).ShowDefaultPic(ProfileImage);
 
     public void Assign(OnlineFriendData friend)
     {
         player_id = friend._id;
         Player_name.Value = friend.name;
-        TogetherPictures.ShowPlayer(ProfileImage, friend.profile_picture);
+        TogetherPictures.ShowPlayer(ProfileImage, friend.signup_type, friend.profile_picture, friend.facebook_id);
         Player_Chips.Value = FriendRows.Chips(friend.available_chips);
         Player_level.Value = friend.level_id.level_name;
         FriendRows.Show(FlagImage, FriendRows.FlagFolder + friend.country_id.iso);

@@ -15,6 +15,7 @@ public sealed partial class GameRequestPanelManagement
         var panel = builder.Panel<GameRequestPanelManagement>(entry, new Vector2(1240, 780));
         builder.Title(panel, "GAME REQUEST");
         var body = panel.MainPopUp.GameObject;
+        Casino.Social.Pictures.PlayerPicLoader.On(panel.GameObject);
         var centre = TogetherLayout.Centre;
         var card = LobbyUi.Image(body, "FriendCard", "Sprites/panel", centre, new Vector2(-300, 20), new Vector2(480, 460));
         card.RaycastTarget = false;

@@ -72,7 +72,7 @@ public sealed partial class GameRequestPanelManagement : PopUpPanel
         SecondName_Text.Value = friend.name;
         ChipsAmt_Text.Value = FriendRows.Chips(friend.available_chips);
         Level_Text.Value = friend.level_id.level_name.Length == 0 ? "" : "LEVEL " + friend.level_id.level_name;
-        TogetherPictures.ShowPlayer(Profile_Image, friend.profile_picture);
+        TogetherPictures.ShowPlayer(Profile_Image, friend.signup_type, friend.profile_picture, friend.facebook_id);
         FriendRows.Show(Flag_Image, FriendRows.FlagFolder + friend.country_id.iso);
         TogetherPictures.ShowSlotIcon(Slot_Image, request.slot_details.name);
         yield return TogetherPictures.DownloadSlotPicture(Engine, Slot_Image, request.slot_details.image_url, () => fill == _fill);

@@ -38,6 +38,7 @@ public sealed class OnlineFriendListPanelManagement : PopUpPanel
         var panel = builder.Panel<OnlineFriendListPanelManagement>(entry, new Vector2(1300, 820));
         builder.Title(panel, "INVITE FRIENDS");
         var body = panel.MainPopUp.GameObject;
+        Casino.Social.Pictures.PlayerPicLoader.On(panel.GameObject);
         LobbyUi.Text(body, "Hint", "FRIENDS ONLINE NOW", 30, FriendsLayout.Centre, new Vector2(0, 265), new Vector2(900, 50)).Color = LobbyUi.Cream;
         var (scroll, content) = FriendsLayout.ScrollView(body, new Vector2(1220, 560), new Vector2(0, -60));
         var list = scroll.GameObject.AddComponent<OnlineFriendListScrolling>();

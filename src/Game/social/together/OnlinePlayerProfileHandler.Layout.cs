@@ -19,6 +19,7 @@ public sealed partial class OnlinePlayerProfileHandler
         var panel = builder.Panel<OnlinePlayerProfileHandler>(entry, new Vector2(1180, 760));
         builder.Title(panel, "FRIEND'S PROFILE");
         var body = panel.MainPopUp.GameObject;
+        Casino.Social.Pictures.PlayerPicLoader.On(panel.GameObject);
         LobbyUi.LabelButton(body, "ProfileTabBtn", "PROFILE", "Sprites/button_gold", new Vector2(0.5f, 1), new Vector2(60, -162), new Vector2(240, 64),
             panel.profileButtonClick);
         LobbyUi.LabelButton(body, "StatisticsTabBtn", "STATISTICS", "Sprites/button_gold", new Vector2(0.5f, 1), new Vector2(320, -162), new Vector2(240, 64),

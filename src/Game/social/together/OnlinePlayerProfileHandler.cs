@@ -49,7 +49,7 @@ public sealed partial class OnlinePlayerProfileHandler : PopUpPanel
         instance = this;
         base.OnEnable();
         _playingTogether = false;
-        profileImg.Sprite = Engine.GetService<Platform.Resources.ResourceLibrary>().LoadSprite(TogetherPictures.DefaultPicture);
+        Casino.Social.Pictures.PlayerPicLoader.For(this).ShowDefaultPic(profileImg);
         ProfileBasic();
         Progress.Hide();
         Close_Btn.Interactable = true;
@@ -82,7 +82,7 @@ public sealed partial class OnlinePlayerProfileHandler : PopUpPanel
         Hometown.Value = basic.location.city;
         country.Value = basic.location.country;
         Likes.Value = basic.likes.ToString(CultureInfo.InvariantCulture);
-        TogetherPictures.ShowPlayer(profileImg, basic.avatar);
+        TogetherPictures.ShowProfile(profileImg, basic.signup_type, basic.avatar, basic.social_id);
         FriendRows.Show(FlagImage, FriendRows.FlagFolder + basic.location.countryIsoCode);
         ClubBadge(basic);
         ShowPlaying(basic, fill);

@@ -3,28 +3,45 @@ using Platform.Drawing;
 using Platform.Hosting;
 using Platform.Net;
 using Platform.Resources;
+using Casino.Social.Pictures;
 using Platform.UI.Widgets;
 
 namespace Casino.Social.Together;
 
 /// <summary>
-/// The pictures of the playing-together popups: a player's picture (the default avatar, or the
-/// built-in avatar the record names) and a slot's picture (the built-in theme icon, replaced by the
+/// The pictures of the playing-together popups: a player's picture by the picture rules (through
+/// the screen's <see cref="PlayerPicLoader"/>) and a slot's picture (the built-in theme icon, replaced by the
 /// image server's picture when its path is relative and free of "..").
 /// </summary>
 public static class TogetherPictures
 {
     public const string DefaultPicture = "Sprites/profile_basepic";
     public const string SlotIconFolder = "Game_Icons/";
-    private const string AvatarFolder = "Sprites/";
 
-    /// <summary>The player's picture: the default first, then a built-in avatar by its exact name; any other name keeps the default.</summary>
-    public static void ShowPlayer(Image image, string profile_picture)
+    /// <summary>
+    /// A listed player's picture (the game request, the online friends): the default first, then
+    /// the Facebook picture of a Facebook player whose picture names no avatar, else the avatar.
+    /// </summary>
+    public static void ShowPlayer(Image image, string signup_type, string profile_picture, string facebook_id)
     {
-        var library = image.Engine.GetService<ResourceLibrary>();
-        image.Sprite = library.LoadSprite(DefaultPicture);
-        if (Casino.Login.AvatorBtnFunctionality.AvatarNames.Contains(profile_picture)) image.Sprite = library.LoadSprite(AvatarFolder + profile_picture) ?? image.Sprite;
-        image.Enabled = image.Sprite is not null;
+        var loader = PlayerPicLoader.For(image);
+        loader.ShowDefaultPic(image);
+        if (PicRules.ShowsFacebook(PicRule_Enum.avatarName, signup_type, profile_picture)) loader.FetchOtherUserProfilePic(image, facebook_id);
+        else if (PicRules.BuiltInAvatar(profile_picture) is not null) loader.ShowAvatarPic(image, profile_picture, AvatarSource_Enum.resources);
+    }
+
+    /// <summary>
+    /// A profile view's picture: the default first; a Facebook player with a Graph id whose picture
+    /// names no avatar shows the Facebook picture, one whose picture names an avatar the scene's
+    /// avatar list, anyone else the built-in avatar.
+    /// </summary>
+    public static void ShowProfile(Image image, string signup_type, string avatar, string social_id)
+    {
+        var loader = PlayerPicLoader.For(image);
+        loader.ShowDefaultPic(image);
+        var facebook = signup_type == "f" && social_id.Length > 0;
+        if (facebook && PicRules.ShowsFacebook(PicRule_Enum.avatarName, signup_type, avatar)) loader.FetchOtherUserProfilePic(image, social_id);
+        else if (PicRules.BuiltInAvatar(avatar) is not null) loader.ShowAvatarPic(image, avatar, facebook ? AvatarSource_Enum.avatarList : AvatarSource_Enum.resources);
     }
 
     /// <summary>The theme's built-in icon; nothing when the theme has none.</summary>

@@ -139,7 +139,7 @@ public sealed class GameRequestRoadTests
         Assert.False(TogetherRoad.Shows(GameRequestPanelManagement.PopUpIndex));
         Assert.Equal(GameSceneRegistry.Lobby, road.Host.Engine.Scenes.ActiveScene.BuildIndex);
         Assert.False(LoadScene.instance!.isFromRequestPanel);
-        Assert.Empty(road.BobsSocket.Heard.Where(e => e == "player_joined"));
+        Assert.DoesNotContain("player_joined", road.BobsSocket.Heard);
     }
 
     [Fact]
