@@ -22,7 +22,7 @@ public sealed class GameRequestRoadTests
     public async Task An_accept_in_the_lobby_downloads_the_slot_with_the_bar_held_at_99_until_done_then_joins_the_friends_room()
     {
         await using var road = await TogetherRoad.StartAsync();
-        road.Lobby.Pace.BytesPerSecond = (int)(new FileInfo(road.Lobby.PackageFile(TogetherRoad.Theme)).Length / 12);
+        road.Lobby.Pace.BytesPerSecond = (int)(new FileInfo(road.Lobby.PackageFile(TogetherRoad.Theme)).Length / 24);
         var (room, answer) = await road.BobInvitesAdaAsync(GameSpecificData.LowRollText);
         Assert.Equal("Request sent. Waiting to be acceptted!", answer);
         road.WaitForGameRequest();
@@ -34,8 +34,9 @@ public sealed class GameRequestRoadTests
         road.Lobby.StepUntil("the bar", () => popup.Progress.SlotLoadingBaseImage.ActiveInHierarchy);
         road.Host.StepSeconds(1);
         var afterOneSecond = popup.Progress.SlotLoadingImage.FillAmount;
-        // Far more than the 50 s the bar needs at 2 points a second: it holds while the download runs.
-        road.Host.StepSeconds(80);
+        // The 50 s the bar needs at 2 points a second pass long before the paced download ends; then it holds.
+        for (var second = 0; second < 60 && popup.Progress.progress_Text.Value != "99 %"; second++) road.Host.StepSeconds(1);
+        road.Host.StepSeconds(5);
         var held = (popup.Progress.progress_Text.Value, LoadScene.instance!.TransitionImage.GameObject.ActiveSelf);
         var seen = new List<string>();
         road.Lobby.StepUntil("the fade to the slot room", () =>
