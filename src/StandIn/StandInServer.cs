@@ -108,6 +108,7 @@ public sealed class StandInServer : IAsyncDisposable
         new WheelOfChance.WheelGroup(),
         new Profiles.ProfileGroup(),
         new Friends.FriendEvents(),
+        new Friends.OnlineFriendEvents(),
         new Leaderboard.LeaderboardGroup(),
     ];
 

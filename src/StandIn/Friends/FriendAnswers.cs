@@ -27,6 +27,22 @@ internal static class FriendAnswers
         return new JObject { ["message"] = message, ["data"] = new JObject { ["status"] = "200", ["message"] = message } };
     }
 
+    /// <summary>"online_friend_list": one entry per friend online now.</summary>
+    public static JObject OnlineList(IEnumerable<Player> friends) =>
+        Data(new JObject { ["friend_details"] = new JArray(friends.Select(f => new JObject { ["details"] = Details(f, true) })) });
+
+    /// <summary>"add_member_request": who asks, the room, its slot and the roller the sender plays at.</summary>
+    public static JObject GameRequest(Player sender, string roomId, JObject slot, string roller) => Data(new JObject
+    {
+        ["room_id"] = roomId,
+        ["friend_details"] = Summary(sender),
+        ["slot_details"] = slot,
+        ["current_slot"] = new JObject { ["_id"] = slot["_id"], ["name"] = slot["name"], ["slot_roller"] = roller, ["image_url"] = slot["image_url"] },
+    });
+
+    /// <summary>An answer that carries only its message, at the top and in <c>data</c>.</summary>
+    public static JObject Message(string message) => new() { ["message"] = message, ["data"] = new JObject { ["status"] = "200", ["message"] = message } };
+
     /// <summary>A friend as the friend list shows it: the seated player's record with its online state.</summary>
     private static JObject Details(Player friend, bool online)
     {

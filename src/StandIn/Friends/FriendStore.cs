@@ -23,6 +23,7 @@ public sealed class FriendStore
     public const string Open = "open";
     public const string Accepted = "accepted";
     public const string Rejected = "rejected";
+    public const string Removed = "removed";
 
     /// <summary>How many friends one player may have.</summary>
     public const int FriendLimit = 100;
@@ -95,6 +96,19 @@ public sealed class FriendStore
                 "UPDATE requests SET status = $n, answered = (SELECT COALESCE(MAX(answered), 0) + 1 FROM requests) WHERE id = $id AND receiver = $r AND sender = $s AND status = $o",
                 ("$n", accept ? Accepted : Rejected), ("$id", requestId), ("$r", receiver), ("$s", sender), ("$o", Open));
             return command.ExecuteNonQuery() == 1;
+        }
+    }
+
+    /// <summary>Ends the friendship of the two, whichever side asked first; false when they were no friends.</summary>
+    public bool Remove(string one, string other)
+    {
+        lock (_gate)
+        {
+            using var db = Connect();
+            using var command = Command(db,
+                "UPDATE requests SET status = $n WHERE status = $a AND ((sender = $o AND receiver = $t) OR (sender = $t AND receiver = $o))",
+                ("$n", Removed), ("$a", Accepted), ("$o", one), ("$t", other));
+            return command.ExecuteNonQuery() > 0;
         }
     }
 

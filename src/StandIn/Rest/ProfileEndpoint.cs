@@ -24,10 +24,12 @@ internal static class ProfileEndpoint
         var freeSpins = Realtime.Game.FreeSpinCreditStore.Open(routes.Options.DataFolder);
         var slots = Lobby.SlotCatalog.Open(routes.Options.DataFolder);
         routes.Api.MapPost("/requestSite/playerProfileDetails", context => ProfileAsync(context, players, clubs, countries, log,
-            id => WheelOfChance.WheelFreeSpinProfile.Credits(freeSpins, slots, id)));
+            id => WheelOfChance.WheelFreeSpinProfile.Credits(freeSpins, slots, id),
+            id => Friends.FriendRoom.CurrentActiveSlot(Realtime.Game.GameServer.Of(routes.Realtime), id)));
     }
 
-    private static async Task ProfileAsync(HttpContext context, PlayerStore players, Clubs.ClubStore clubs, JArray countries, Log log, Func<string, JArray> freeSpins)
+    private static async Task ProfileAsync(HttpContext context, PlayerStore players, Clubs.ClubStore clubs, JArray countries, Log log, Func<string, JArray> freeSpins,
+        Func<string, JObject> currentSlot)
     {
         if (await RestReply.ReadFormAsync(context, ApiName, log) is not { } form) return;
         var id = form["id"].ToString();
@@ -41,6 +43,7 @@ internal static class ProfileEndpoint
         }
         var data = ProfileReply.Data(player, countries, clubs);
         ((JObject)data["basic"]!)["freespinDetails"] = freeSpins(player.Id);
+        ((JObject)data["basic"]!)["current_active_slot"] = currentSlot(player.Id);
         await RestReply.WriteAsync(context, RestReply.Envelope(ApiName, "200", RestReply.Success, data));
     }
 }

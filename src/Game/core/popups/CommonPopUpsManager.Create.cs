@@ -84,6 +84,8 @@ public sealed partial class CommonPopUpsManager
         Casino.Social.Friends.FriendsPanelManagementScript.PopUpIndex => Casino.Social.Friends.FriendsLayout.BuildFriends(builder, entry),
         Casino.Social.Friends.ConnectPanelManagement.PopUpIndex => Casino.Social.Friends.FriendsLayout.BuildConnect(builder, entry),
         Casino.Social.Friends.RequestPanelManagement.PopUpIndex => Casino.Social.Friends.FriendsLayout.BuildRequests(builder, entry),
+        Casino.Social.Together.GameRequestPanelManagement.PopUpIndex => Casino.Social.Together.GameRequestPanelManagement.Build(builder, entry),
+        Casino.Social.Together.OnlinePlayerProfileHandler.PopUpIndex => Casino.Social.Together.OnlinePlayerProfileHandler.Build(builder, entry),
         Casino.Social.Leaderboard.LeaderBoardManager.PopUpIndex => Casino.Social.Leaderboard.LeaderboardLayout.Build(builder, entry),
         Casino.Social.Leaderboard.LeaderboardInfoPanelScript.PopUpIndex => Casino.Social.Leaderboard.LeaderboardLayout.BuildInfo(builder, entry),
         _ => null,

@@ -127,6 +127,7 @@ public sealed class GamePopUpManager : Behaviour, IPopUpManager
         Casino.Social.Gifts.GiftPanelManagement.PopUpIndex => Casino.Social.Gifts.GiftPanelManagement.Build(builder, entry),
         Casino.Social.Emoji.EmojiPanelManagement.PopUpIndex => Casino.Social.Emoji.EmojiPanelManagement.Build(builder, entry),
         Casino.Social.Gifts.Gift_BuyOptionsPanel.PopUpIndex => Casino.Social.Gifts.Gift_BuyOptionsPanel.Build(builder, entry),
+        Casino.Social.Together.OnlineFriendListPanelManagement.PopUpIndex => Casino.Social.Together.OnlineFriendListPanelManagement.Build(builder, entry),
         Casino.WheelOfChance.WOC_FreeSpinGameWindowPanelScript.PopUpIndex => Casino.WheelOfChance.WOC_FreeSpinGameWindowPanelScript.Build(builder, entry),
         Casino.WheelOfChance.WOC_FreeSpin_ButtonHandler.PopUpIndex => Casino.WheelOfChance.WOC_FreeSpin_ButtonHandler.Build(builder, entry),
         Casino.Slot.Features.Drazo_IconIndicatePanel.PopUpIndex => Casino.Slot.Features.Drazo_IconIndicatePanel.Build(builder, entry),

@@ -14,8 +14,8 @@ public sealed partial class LoadScene
     /// <summary>
     /// Joins the slot room, in this order of precedence: an accepted game request, then playing
     /// with another player (both "gameRequestOnAddMember"), then by play type ("gameRequest" or
-    /// "gameRequestTournament"). The first branch clears <see cref="isFromRequestPanel"/> only; the
-    /// others clear <see cref="isFromFriendPanel"/> and <see cref="isFromRequestPanel"/>. Without a
+    /// "gameRequestTournament"). Every branch clears <see cref="isFromFriendPanel"/> and
+    /// <see cref="isFromRequestPanel"/>, so neither outlives the join it chose. Without a
     /// registered <see cref="IRoomJoin"/> nothing is sent and the transition stays up.
     /// </summary>
     private void JoinSlotRoom()
@@ -31,7 +31,7 @@ public sealed partial class LoadScene
                 var request = l.AcceptedGameRequest;
                 l.GameRequestOnAddMemberEvent(user_id, request.slot_id, request.room_id, roller);
             });
-            isFromRequestPanel = false;
+            isFromRequestPanel = isFromFriendPanel = false;
             return;
         }
         if (isFromFriendPanel)

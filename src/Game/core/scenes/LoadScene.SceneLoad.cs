@@ -68,6 +68,8 @@ public sealed partial class LoadScene
             Engine.Log.Error($"<color=red>No scene has build index {index}; {GameScenes.Count} scenes are set</color>");
             return null;
         }
+        // Only the slot room joins a friend's room; any other scene ends such a move.
+        if (index != GameSceneRegistry.SlotRoom) isFromRequestPanel = isFromFriendPanel = false;
         var load = Engine.Scenes.LoadSceneAsync(GameScenes[index]);
         load.Completed += _ => RaiseSceneLoaded();
         return load;

@@ -43,6 +43,7 @@ public sealed partial class SocketEventsHandler
     {
         if (FirstMessage(ack) is not { } message) return;
         LogRefusal("Room leave", message);
+        DropFriendRoomMove();
         FadeToLobby();
     }
 
@@ -117,7 +118,17 @@ public sealed partial class SocketEventsHandler
     {
         if ((AckErrorText.FindFirst(ack, false, knownTexts).Text ?? FirstMessage(ack)) is not { } text) return;
         LogRefusal(what, text);
+        DropFriendRoomMove();
         LoadScene.instance?.BackToLobbyWithMessage(LoadScene.RoomJoinFailedText);
+    }
+
+    /// <summary>A refused leave or join ends a move into a friend's room: none of its flags stays set.</summary>
+    private void DropFriendRoomMove()
+    {
+        isGameRequestAccepted = false;
+        if (LoadScene.instance is not { } scenes) return;
+        scenes.isFromRequestPanel = false;
+        scenes.isFromFriendPanel = false;
     }
 
     private void LogRefusal(string what, string? text)

@@ -57,8 +57,8 @@ public sealed partial class SocketEventsHandler
 
     /// <summary>
     /// "user_left": the own leave is done; the room record is emptied and the lobby follows, unless
-    /// maintenance already leads to the start scene. An accepted game request cannot lead to the
-    /// friend's room yet: it is dropped with a log line and the lobby follows as well.
+    /// maintenance already leads to the start scene. After an accepted game request the move into
+    /// the friend's room follows instead (the lobby when the request's popup is gone).
     /// </summary>
     public void _OnLeftRoom(SocketIOEvent received)
     {
@@ -66,8 +66,13 @@ public sealed partial class SocketEventsHandler
         Store.mUserJoinedRoomData = new UserJoinedRoomData();
         if (isGameRequestAccepted)
         {
-            Engine.Log.Warning("<color=red>The friend's room cannot be joined yet; back to the lobby</color>");
             isGameRequestAccepted = false;
+            if (Casino.Social.Together.GameRequestPanelManagement.instance is { GameObject.ActiveInHierarchy: true } request)
+            {
+                request.FunctionToJoinFriendsGameRoom();
+                return;
+            }
+            Engine.Log.Warning("<color=red>The accepted game request's popup is gone; back to the lobby</color>");
         }
         if (MaintenanceCheck.instance?.isMaintenanceBreakOn == true) return;
         FadeToLobby();

@@ -119,11 +119,27 @@ public sealed partial class SocketEventsHandler
         if (Casino.Core.Scenes.LoadScene.instance is { } scenes) scenes.StartCoroutine(scenes.StopSimpleLoading());
     }
 
-    public void _On_Online_Friend_List_Event(SocketIOEvent received) => Replace<OnlineFriendListData>(received, v => Store.mOnlineFriendListData = v);
+    /// <summary>"online_friend_list": the friends online now replace the last list, and the online-friends popup shows them.</summary>
+    public void _On_Online_Friend_List_Event(SocketIOEvent received)
+    {
+        Replace<OnlineFriendListData>(received, v => Store.mOnlineFriendListData = v);
+        Casino.Social.Together.OnlineFriendListScrolling.instance?.PopulateGetOnlineFriendList();
+    }
 
-    /// <summary>"friend_removed": only its <c>message</c> counts; the friends screens act on it.</summary>
-    public void _On_FriendRemove_Event(SocketIOEvent received) =>
-        Engine.Log.Info($"<color=blue>Friend removal answered: {LogMask.Text(received.payload.GetText("message"))}</color>");
+    public const string FriendRemovedText = "Your friend has been successfully removed";
+    public const string FriendRemovedShown = "Your Friend Has Been Successfully Removed";
+
+    /// <summary>"friend_removed": only the exact success text acts: the friend's profile closes, the message shows and the friends are asked for again.</summary>
+    public void _On_FriendRemove_Event(SocketIOEvent received)
+    {
+        var message = received.payload.GetText("message");
+        Engine.Log.Info($"<color=blue>Friend removal answered: {LogMask.Text(message)}</color>");
+        if (message != FriendRemovedText || CommonPopUpsManager.instance is not { } popups) return;
+        popups.DisableAllCommonPopUpsWithDelay(true, true, Casino.Social.Together.OnlinePlayerProfileHandler.PopUpIndex);
+        popups.content_str = FriendRemovedShown;
+        popups.OpenCommonPopUp(MessagePopUp, true);
+        SocketHandler.Instance?.FriendListFetch(OwnLoginId);
+    }
 
     /// <summary>"friend_playing": the friend's game joins the friends' games.</summary>
     public void _On_Online_Friend_PlayingData_Event(SocketIOEvent received)
@@ -139,12 +155,36 @@ public sealed partial class SocketEventsHandler
         SocketHandler.Instance?.ListOfOnlineFriednGameData.RemoveAll(game => game.friend_details._id == left.result.friend_details._id);
     }
 
-    public void _On_OnlineAddmember_Event(SocketIOEvent received) =>
-        Replace<OnlineGameRequestListData>(received, v => Store.mOnlineGameRequestListData = v);
+    /// <summary>
+    /// "add_member_request": a friend's game request replaces the stored one and shows in popup 29
+    /// (refilling it when it shows). Once the shown request is accepted, later ones are dropped.
+    /// </summary>
+    public void _On_OnlineAddmember_Event(SocketIOEvent received)
+    {
+        var popup = Casino.Social.Together.GameRequestPanelManagement.instance;
+        if (popup is { IsAccepted: true, GameObject.ActiveSelf: true })
+        {
+            Engine.Log.Info("<color=blue>A game request came in while another is being accepted; dropped</color>");
+            return;
+        }
+        if (Replace<OnlineGameRequestListData>(received, v => Store.mOnlineGameRequestListData = v) is null) return;
+        if (popup is { GameObject.ActiveSelf: true }) popup.Refill();
+        else CommonPopUpsManager.instance?.OpenCommonPopUp(Casino.Social.Together.GameRequestPanelManagement.PopUpIndex, true);
+    }
 
-    /// <summary>"add_member_request_sent": only its <c>message</c> counts; the online-friends screen acts on it.</summary>
-    public void _On_OnlineAddmemberSent_Event(SocketIOEvent received) =>
-        Engine.Log.Info($"<color=blue>Game request answered: {LogMask.Text(received.payload.GetText("message"))}</color>");
+    public const string AddMemberSentText = "Request sent. Waiting to be acceptted!";
+    public const string AddMemberSentShown = "Invitation Successfully Sent";
+
+    /// <summary>"add_member_request_sent": the game popups close; the exact success text says the invitation went out.</summary>
+    public void _On_OnlineAddmemberSent_Event(SocketIOEvent received)
+    {
+        var message = received.payload.GetText("message");
+        Engine.Log.Info($"<color=blue>Game request answered: {LogMask.Text(message)}</color>");
+        GamePopUpManager.instance?.DisableAllGamePopUpsWithDelay(true, false, Casino.Social.Together.OnlineFriendListPanelManagement.PopUpIndex);
+        if (message != AddMemberSentText || CommonPopUpsManager.instance is not { } popups) return;
+        popups.content_str = AddMemberSentShown;
+        popups.OpenCommonPopUp(MessagePopUp, true);
+    }
 
     /// <summary>"message_sent": the own line joins the room chat; when the server no longer has the player in the room, the room-lost popup opens.</summary>
     public void _OnMessage_SentEvent(SocketIOEvent received)

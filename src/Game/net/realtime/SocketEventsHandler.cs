@@ -35,7 +35,7 @@ public sealed partial class SocketEventsHandler : Behaviour
     public static UserJoinedSlot? mUserJoinedSlot;
     public static ServerConnected? mServerConnected;
 
-    /// <summary>Set by the game-request panel when the player accepts a friend's game in the slot room; cleared by the "user_left" that follows.</summary>
+    /// <summary>Set by the game-request panel when the player accepts a friend's game in the slot room; cleared by the "user_left" that follows, a refused leave or join, or a new scene.</summary>
     public bool isGameRequestAccepted;
 
     private PayloadDecoder _decoder = null!;
@@ -53,13 +53,20 @@ public sealed partial class SocketEventsHandler : Behaviour
 
     protected override void OnEnable()
     {
-        if (instance == this) Subscribe(true);
+        if (instance != this) return;
+        Subscribe(true);
+        LoadScene.mSceneLoaded += DropAcceptedGameRequest;
     }
 
     protected override void OnDisable()
     {
-        if (instance == this) Subscribe(false);
+        if (instance != this) return;
+        Subscribe(false);
+        LoadScene.mSceneLoaded -= DropAcceptedGameRequest;
     }
+
+    /// <summary>An accepted game request waits for the "user_left" of its own room only: a new scene ends the wait.</summary>
+    private void DropAcceptedGameRequest() => isGameRequestAccepted = false;
 
     /// <summary>The link came up: hides the connecting popup and the spinner, then raises <see cref="mServerConnected"/>.</summary>
     public void ConnectionStablished()

@@ -1,4 +1,3 @@
-using Casino.Core.Popups;
 using Casino.Social.Pictures;
 using Casino.Social.Records;
 using Platform.Objects;
@@ -34,6 +33,6 @@ public sealed class EachFriendBtnclick : Behaviour
         PlayerPicLoader.For(this).ShowPlayerPic(ProfileImage, PicRule_Enum.userPic, details.signup_type, details.profile_picture, details.facebook_id, AvatarSource_Enum.resources);
     }
 
-    /// <summary>Profiles are not built yet: the row says so.</summary>
-    public void EachFriend_Btn() => CommonPopUpsManager.instance?.OpenCommonPopUp(ComingSoonSc.PopUpIndex, true);
+    /// <summary>Asks for the friend's profile; its reply opens the friend's profile over this list.</summary>
+    public void EachFriend_Btn() => Casino.Net.Rest.ApiCalling.instance?.FunctionTocallOtherPlayerProfileDetailsApi(player_id);
 }

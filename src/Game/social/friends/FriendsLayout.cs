@@ -90,7 +90,7 @@ internal static class FriendsLayout
     }
 
     /// <summary>A row's picture, flag, name, level and chips on its plate.</summary>
-    private static (Image, Image, Text, Text, Text) Fill(GameObject plate)
+    internal static (Image, Image, Text, Text, Text) Fill(GameObject plate)
     {
         var picture = LobbyUi.Image(plate, "ProfileImage", PicRules.ResourceFolder + PicRules.DefaultAvatar, new Vector2(0, 0.5f), new Vector2(80, 0), new Vector2(100, 100));
         picture.RaycastTarget = false;
@@ -105,14 +105,14 @@ internal static class FriendsLayout
         return (picture, flag, name, level, chips);
     }
 
-    private static GameObject Plate(GameObject body, string name)
+    internal static GameObject Plate(GameObject body, string name)
     {
         var holder = body.AddUiChild("Templates").GameObject;
         holder.SetActive(false);
         return LobbyUi.Image(holder, name, "Sprites/friend_row", Centre, Vector2.Zero, new Vector2(RowWidth, 130)).GameObject;
     }
 
-    private static Text EmptyText(GameObject body, string name, string value)
+    internal static Text EmptyText(GameObject body, string name, string value)
     {
         var text = LobbyUi.Text(body, name, value, 38, Centre, new Vector2(0, 40), new Vector2(1100, 200));
         text.Color = LobbyUi.Cream;

@@ -57,7 +57,18 @@ internal sealed class GameServer
 
     public RoomSeating Seating { get; }
 
-    public static GameServer Open(StandInRoutes routes) => new(routes);
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<SocketServer, GameServer> Servers = new();
+
+    /// <summary>Opens the game server of <paramref name="routes"/>; the groups mapped after it find it by <see cref="Of"/>.</summary>
+    public static GameServer Open(StandInRoutes routes)
+    {
+        var game = new GameServer(routes);
+        Servers.AddOrUpdate(routes.Realtime, game);
+        return game;
+    }
+
+    /// <summary>The game server on this socket server (its seats are held in memory, so every group asks this one).</summary>
+    public static GameServer? Of(SocketServer realtime) => Servers.TryGetValue(realtime, out var game) ? game : null;
 
     /// <summary>The players seated in the room, by seat, but <paramref name="except"/>.</summary>
     public IEnumerable<Player> PlayersIn(SlotRoom room, string? except = null) =>

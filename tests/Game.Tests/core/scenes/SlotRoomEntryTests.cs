@@ -20,18 +20,19 @@ public sealed class SlotRoomEntryTests
         return scenes;
     }
 
-    public static TheoryData<bool, bool, GameSpecificData.GetSlotPlayType_Enum, string, bool> Joins => new()
+    public static TheoryData<bool, bool, GameSpecificData.GetSlotPlayType_Enum, string> Joins => new()
     {
-        { true, true, GameSpecificData.GetSlotPlayType_Enum.tournament, "gameRequestOnAddMember u1 request-slot request-room HIGH ROLLER", true },
-        { false, true, GameSpecificData.GetSlotPlayType_Enum.tournament, "gameRequestOnAddMember u1 friend-slot friend-room HIGH ROLLER", false },
-        { false, false, GameSpecificData.GetSlotPlayType_Enum.tournament, "gameRequestTournament", false },
-        { false, false, GameSpecificData.GetSlotPlayType_Enum.normalPlay, "gameRequest", false },
+        // A request's join also ends a friend-room choice, so it cannot lead a later entry astray.
+        { true, true, GameSpecificData.GetSlotPlayType_Enum.tournament, "gameRequestOnAddMember u1 request-slot request-room HIGH ROLLER" },
+        { false, true, GameSpecificData.GetSlotPlayType_Enum.tournament, "gameRequestOnAddMember u1 friend-slot friend-room HIGH ROLLER" },
+        { false, false, GameSpecificData.GetSlotPlayType_Enum.tournament, "gameRequestTournament" },
+        { false, false, GameSpecificData.GetSlotPlayType_Enum.normalPlay, "gameRequest" },
     };
 
     [Theory]
     [MemberData(nameof(Joins))]
     public void Entering_the_slot_room_sends_one_join_by_precedence_and_clears_the_flags(
-        bool fromRequest, bool fromFriend, GameSpecificData.GetSlotPlayType_Enum playType, string expected, bool friendAfter)
+        bool fromRequest, bool fromFriend, GameSpecificData.GetSlotPlayType_Enum playType, string expected)
     {
         using var game = new GameHost().Start();
         var link = new RecordingRoomJoin { AcceptedGameRequest = new RoomAddress("request-slot", "request-room") };
@@ -47,7 +48,7 @@ public sealed class SlotRoomEntryTests
 
         Assert.Equal([expected], link.Sent);
         Assert.False(scenes.isFromRequestPanel);
-        Assert.Equal(friendAfter, scenes.isFromFriendPanel);
+        Assert.False(scenes.isFromFriendPanel);
         Assert.Equal("SPACE", scenes.theme_Name);
         Assert.Equal("SPACE", scenes.OnSpawnedGObj!.Name);
         Assert.Equal("SlotRoom", scenes.OnSpawnedGObj.Scene!.Name);

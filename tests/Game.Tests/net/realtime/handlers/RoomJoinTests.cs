@@ -125,7 +125,7 @@ public sealed class RoomJoinTests
         await stage.DeliverAsync("user_left", "null");
 
         Assert.Equal(("", false, false), (Room.room_id, Store.IsPlayerInASlot, SocketEventsHandler.instance.isGameRequestAccepted));
-        Assert.Equal(requestAccepted, stage.Game.Host.Logs.Contains("The friend's room cannot be joined yet; back to the lobby"));
+        Assert.Equal(requestAccepted, stage.Game.Host.Logs.Contains("The accepted game request's popup is gone; back to the lobby"));
         if (toLobby) stage.StepUntilScene(GameSceneRegistry.Lobby);
         else
         {
