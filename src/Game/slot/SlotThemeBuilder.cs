@@ -56,6 +56,7 @@ public static partial class SlotThemeBuilder
         AddReelMachine(root, reels, files);
         slot.column_BG_Object = AddReelArea(root, reels);
         slot.winningBlackBG = AddWinPresentation(root, reels);
+        Features.Pickers.FreeSpinPickerBuilder.Build(slot, files, theme);
         screen.SetActive(true);
         return root;
     }
