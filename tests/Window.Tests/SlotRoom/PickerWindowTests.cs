@@ -21,10 +21,14 @@ public sealed class PickerWindowTests() : AppWindowWalk("window-pickers-", frame
 {
     private const int ScatterSymbol = 12;
 
-    [WindowTheory]
-    [InlineData("CHRISTMAS", "christmas")]
-    [InlineData("HARVEST", "harvest")]
-    public void A_gift_or_crop_picker_opens_on_three_scatters_and_its_pick_starts_the_series(string theme, string name)
+    // One App per process: each theme is a test method of its own.
+    [WindowFact]
+    public void The_gift_picker_opens_on_three_scatters_and_its_pick_starts_the_series() => PlayGiftPicker("CHRISTMAS", "christmas");
+
+    [WindowFact]
+    public void The_crop_picker_opens_on_three_scatters_and_its_pick_starts_the_series() => PlayGiftPicker("HARVEST", "harvest");
+
+    private void PlayGiftPicker(string theme, string name)
     {
         var shots = new List<string>();
         var awarded = 0;
