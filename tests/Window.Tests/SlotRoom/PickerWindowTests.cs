@@ -14,10 +14,10 @@ namespace Window.Tests.SlotRoom;
 /// A stand-in player spins three scatters in "CHRISTMAS", "HARVEST" and "SPACE" and plays the
 /// theme's free-spin picker through the window: a gift or crop tapped, or planets tapped until one
 /// number shows three times and its award box is confirmed. A frame of each picker, and of what it
-/// awards, is saved.
+/// awards, is saved; the planets' series is played to its end on the stand-in's bookings.
 /// </summary>
 [Collection(AppCollection.Name)]
-public sealed class PickerWindowTests() : AppWindowWalk("window-pickers-", frames: 200 * 60)
+public sealed class PickerWindowTests() : AppWindowWalk("window-pickers-", frames: 300 * 60)
 {
     private const int ScatterSymbol = 12;
 
@@ -77,6 +77,11 @@ public sealed class PickerWindowTests() : AppWindowWalk("window-pickers-", frame
             await Task.Delay(1500);
             shots.Add(await Frame(script, "picker-space-award-popup"));
             awarded = await script.OnMain(() => Casino.Slot.Features.GameOperations_Col.instance!.noOfFreeSpin);
+            // A free-spin win the stand-in refused would get no answer and hold the series: it ends only when every booking was taken.
+            await script.WaitUntil(() => Casino.Slot.Features.GameOperations_Col.instance is { isFreeSpinEnable: false }
+                && GameEffects.instance is { isFreeSpinEffectStarted: false }, "the series' end", TimeSpan.FromSeconds(150));
+            await Task.Delay(500);
+            shots.Add(await Frame(script, "picker-space-series-over"));
         });
 
         Assert.Equal(won, awarded);
