@@ -12,6 +12,9 @@ public sealed partial class GameOperations_Col
     public const string ChristmasTheme = "CHRISTMAS";
     public const string HarvestTheme = "HARVEST";
 
+    /// <summary>A little longer than a popup close takes, so the popup that replaced the planet picker has settled.</summary>
+    private const float PlanetPickerReopenDelay = 1f;
+
     /// <summary>A picker is open and has not handed its number over yet.</summary>
     private bool _pickOpen;
 
@@ -61,6 +64,24 @@ public sealed partial class GameOperations_Col
         _pickOpen = true;
         panel.SetActive(true);
         return true;
+    }
+
+    /// <summary>
+    /// The planet picker went away before its hand-off (a game popup opened in its place, e.g. the
+    /// inactivity warning): once that close is over, it opens again for a fresh pick, so the
+    /// awarded series is not lost.
+    /// </summary>
+    internal void PlanetPickerClosed()
+    {
+        if (_pickOpen && IsActiveAndEnabled) Invoke(nameof(ReopenPlanetPicker), PlanetPickerReopenDelay);
+    }
+
+    public void ReopenPlanetPicker()
+    {
+        if (!_pickOpen || GamePopUpManager.instance is not { } popups) return;
+        if (popups.GamePopUpUILists[Space_FreeSpinSelectionPanel.PopUpIndex] is { ActiveSelf: true }) return;
+        SlotManager.instance?.SetReelAreaTouch(false);
+        popups.OpenGamePopUp(Space_FreeSpinSelectionPanel.PopUpIndex, true);
     }
 
     /// <summary>The count of the series that starts: the picked one after a pick, else the scatter table's.</summary>

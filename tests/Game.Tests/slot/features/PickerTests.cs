@@ -153,7 +153,7 @@ public sealed class PickerTests
         Assert.False(Effects.freeSpinPopupPrefeb.ActiveSelf);
         await dealer.PlayAsync(0.2);
         Assert.Equal((true, numbers[1]), (Effects.freeSpinPopupPrefeb.ActiveSelf, Features.noOfFreeSpin));
-        await dealer.PlayAsync(0.9);
+        await dealer.PlayAsync(1.5);
         Assert.False(PopUps[Space_FreeSpinSelectionPanel.PopUpIndex].ActiveSelf);
         await dealer.PlayUntilAsync("the series' end", () => !Features.isFreeSpinEnable && !Effects.isFreeSpinEffectStarted, 300);
         Assert.Equal(numbers[1], FreeSpinsPlayed(dealer));
@@ -197,6 +197,24 @@ public sealed class PickerTests
         Assert.Equal((true, numbers[0]), (Effects.freeSpinPopupPrefeb!.ActiveSelf, Features.noOfFreeSpin));
         await dealer.PlayUntilAsync("the series' end", () => !Features.isFreeSpinEnable && !Effects.isFreeSpinEffectStarted, 400);
         Assert.Equal(SlotManager.Spin_Status_Enum.autospin, room.Slot.spin_Status_Enum);
+    }
+
+    [Fact]
+    public async Task A_popup_that_replaces_the_planet_picker_before_its_hand_off_gives_it_back_for_a_fresh_pick()
+    {
+        var (room, dealer) = await TriggeredAsync(SlotManager.SpaceTheme, autoSpin: false, PlanetPickerShows);
+        await using var _ = room;
+        Tap(room, 3);
+        const int inactivityWarning = 5;
+
+        GamePopUpManager.instance!.OpenGamePopUp(inactivityWarning, false);
+        Assert.False(PopUps[Space_FreeSpinSelectionPanel.PopUpIndex].ActiveSelf);
+        await dealer.PlayAsync(1.2);
+
+        Assert.True(PlanetPickerShows(), "the planets are back");
+        Assert.Equal((0, false), (Planets.planet_FreeSpinNo.Count, ReelTouch(room)));
+        Assert.True(PopUps[inactivityWarning].ActiveSelf, "the warning still shows beneath");
+        Assert.True(Features.isFreeSpinEnable);
     }
 
     private const string PlanetPanelPath = "GamePopUpManager/Space_FreeSpinSelectionPanel/MainPopUp/";

@@ -72,6 +72,7 @@ public sealed partial class Space_FreeSpinSelectionPanel : PopUpPanel
     {
         base.OnDisable();
         ClearPick();
+        GameOperations_Col.instance?.PlanetPickerClosed();
     }
 
     public void FunctionToGetPlanetNumber1(int count) => TapPlanet(count);
