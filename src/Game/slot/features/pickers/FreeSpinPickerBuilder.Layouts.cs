@@ -68,8 +68,8 @@ internal static partial class FreeSpinPickerBuilder
         var cell = grid.AddUiChild(PlanetPrefix + index).GameObject;
         cell.GetComponent<RectTransform>()!.AnchoredPosition = at;
         var planet = cell.AddComponent<SpacePlanetButtonObj>();
-        var glow = AddImage(cell, "GlowImage", art.Shared("Sprites/glow"), PlanetCell * 1.6f, Vector2.Zero);
-        glow.Color = Gold;
+        var glow = AddImage(cell, "GlowImage", art.Shared("Sprites/glow"), PlanetCell * 2.1f, Vector2.Zero);
+        glow.Color = new Platform.Drawing.Color(1f, 0.8f, 0.2f);
         glow.RaycastTarget = false;
         var picture = AddImage(cell, "Button", art.Theme(PlanetSprite + index), PlanetCell, Vector2.Zero);
         picture.PreserveAspect = true;
