@@ -2,6 +2,7 @@ using Casino.Core.Scenes;
 using Casino.Core.State;
 using Casino.Slot;
 using Casino.Slot.Features;
+using Casino.Slot.Features.Pickers;
 using Platform.Device;
 using Platform.Headless;
 using Casino;
@@ -13,9 +14,9 @@ namespace RtpSim;
 /// One theme's slot machine with the game's own result code: the outcome schedule, the jackpot
 /// line and its booking, the line evaluation, the win classes and their re-arm, the fruit-bonus
 /// pattern and scatter free spins. Each spin fills the visible cells from the symbol set in force,
-/// as the reels do, then runs the result in the spin cycle's order. The Drazo award is played
-/// (SimMachine.Drazo); the other features' own awards (pickers, the fruit bonus's wheel) are not: a
-/// themed picker awards what the plain scatter table would, and the fruit bonus only re-arms.
+/// as the reels do, then runs the result in the spin cycle's order. The themed pickers award their
+/// own draw (a row of the scatter table, or the planets' first number to three) and the Drazo award
+/// is played (SimMachine.Drazo); the fruit bonus's wheel is not (the fruit bonus only re-arms).
 /// </summary>
 internal sealed partial class SimMachine : IDisposable
 {
@@ -29,6 +30,7 @@ internal sealed partial class SimMachine : IDisposable
     private readonly string _theme;
     private readonly SlotItem[][] _grid;
     private readonly Func<int, int, SlotItem> _cellAt;
+    private readonly PickerContent _pickers;
 
     public SimMachine(string theme, ReelsFile reels, PayTableFile payTable, SimOptions options)
     {
@@ -64,6 +66,7 @@ internal sealed partial class SimMachine : IDisposable
             .Select(_ => Enumerable.Range(0, reels.rowno + 1).Select(_ => new SlotItem()).ToArray())
             .ToArray();
         _cellAt = (column, row) => _grid[column][row];
+        _pickers = PickerContent.Load(engine);
     }
 
     public Tally Tally { get; } = new();
@@ -169,7 +172,16 @@ internal sealed partial class SimMachine : IDisposable
             else if (scatters > rows[0].X) spins = (int)rows[0].Y;
         }
         _slot.FunctionToSetWinForSlotSession();
-        return spins;
+        return PickedFreeSpins() ?? spins;
+    }
+
+    /// <summary>The themed pickers' count in place of the scatter table's: a gift or crop, or the planets' first number to three.</summary>
+    private int? PickedFreeSpins()
+    {
+        if (!GameOperations_Col.IsPickerTheme(_theme)) return null;
+        return _theme == SlotManager.SpaceTheme
+            ? PickerRules.PlayPlanets(_pickers.FreeSpin_Number, _random.Range).Won
+            : PickerRules.XmasPick(_payTable.autoSpinActive, _random.Range);
     }
 
     private void ResetAll()

@@ -57,6 +57,7 @@ public static partial class SlotThemeBuilder
         slot.column_BG_Object = AddReelArea(root, reels);
         slot.winningBlackBG = AddWinPresentation(root, reels);
         if (theme == SlotManager.VisitingTheEarthTheme) DrazoBuilder.Build(root, files, theme);
+        Features.Pickers.FreeSpinPickerBuilder.Build(slot, files, theme);
         screen.SetActive(true);
         return root;
     }

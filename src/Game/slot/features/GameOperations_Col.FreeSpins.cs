@@ -95,11 +95,12 @@ public sealed partial class GameOperations_Col
     }
 
     /// <summary>
-    /// The plain award after its wait (4 s while an "EffectPop" banner shows, 2 s after a win, else
-    /// at once). The themed pickers are not in this game, so every theme takes the plain award.
+    /// The award route: the theme's picker, or the plain award after its wait (4 s while an
+    /// "EffectPop" banner shows, 2 s after a win, else at once).
     /// </summary>
     public void FunctionToTriggerFreeSpinEffect()
     {
+        if (OpenFreeSpinPicker()) return;
         var slot = SlotManager.instance;
         var wait = slot?.GetPopUpObject() is not null ? AwardAfterEffectPop : slot?.currentSpinWinningAmount > 0 ? AwardAfterWin : 0f;
         if (wait > 0) Invoke(nameof(_GetNoOfAutoSpin), wait);
@@ -121,7 +122,7 @@ public sealed partial class GameOperations_Col
     /// <summary>The series starts: the free-spin buttons and count shown, the lines reset, the first free spin 2.5 s later.</summary>
     public void StartAutoSpin()
     {
-        noOfFreeSpin = FreeSpinsFor(ScatterRows, ScatterSlotItemCount);
+        noOfFreeSpin = SeriesFreeSpins();
         ShowSeriesRunning();
         ScatterSlotItemCount = 0;
         scatterItems.Clear();

@@ -20,8 +20,8 @@ internal static class WinCap
     /// <summary>The highest pay of one spin, in bets.</summary>
     public static readonly long PayPerBet = ReadPayPerBet();
 
-    /// <summary>The most free-spin win bookings one paid spin can lead to: its own (the trigger) and the largest scatter award of any paytable.</summary>
-    public static readonly int SeriesBookings = 1 + Paytables().Select(LargestAward).DefaultIfEmpty(0).Max();
+    /// <summary>The most free-spin win bookings one paid spin can lead to: its own (the trigger) and the largest award of any paytable's scatters or of the planet picker.</summary>
+    public static readonly int SeriesBookings = 1 + Math.Max(Paytables().Select(LargestAward).DefaultIfEmpty(0).Max(), PickerAwards.Largest());
 
     /// <summary>The cap for a win after a bet of <paramref name="lastBet"/> chips; saturates instead of overflowing.</summary>
     public static long For(long lastBet, bool freeSpin)

@@ -27,7 +27,7 @@ static partial class Christmas
         Scatter,
         Jackpot,
         c => Badges.Multiplier(c, "x2", Pine, Red),
-    ], new SKColor(0xB0FFF0C8), Frame, Background);
+    ], new SKColor(0xB0FFF0C8), Frame, Background, Picks());
 
     private static readonly FrameLook Frame = new(Palette.GoldRim, ReelFrame.Band(new SKColor(0xFFC8141E)),
         new SKColor(0xE00A1A3A), new SKColor(0xF0040C1E), new SKColor(0xC0FFE8B0), Pine);

@@ -27,7 +27,7 @@ static partial class Harvest
         Scatter,
         Jackpot,
         c => Badges.Multiplier(c, "x2", Pumpkin, new SKColor(0xFF3A7A1A)),
-    ], new SKColor(0xB0FFD27A), Frame, Background);
+    ], new SKColor(0xB0FFD27A), Frame, Background, Picks());
 
     private static readonly FrameLook Frame = new(Palette.GoldRim, ReelFrame.Band(Wood),
         new SKColor(0xE02A140A), new SKColor(0xF0140A04), new SKColor(0xC0FFC86A), BarnRed);
