@@ -7,5 +7,6 @@ internal sealed class ClubGroup : IEndpointGroup
     {
         ClubEndpoints.Map(routes);
         ClubSocketEvents.Map(routes);
+        ClubEventEndpoints.Map(routes);
     }
 }

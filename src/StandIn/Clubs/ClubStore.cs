@@ -30,7 +30,13 @@ internal sealed partial class ClubStore
             return new ClubStore(StoreFile.Open(Path.Combine(folder, FileName), Synchronous, log, CreateTables));
         });
 
-    private static void CreateTables(SqliteConnection db) => StoreFile.Execute(db, """
+    private static void CreateTables(SqliteConnection db)
+    {
+        CreateClubTables(db);
+        CreateEventTables(db);
+    }
+
+    private static void CreateClubTables(SqliteConnection db) => StoreFile.Execute(db, """
         CREATE TABLE IF NOT EXISTS clubs (
             id TEXT PRIMARY KEY, name TEXT NOT NULL, name_key TEXT NOT NULL UNIQUE, description TEXT NOT NULL,
             symbol TEXT NOT NULL, guard TEXT NOT NULL, invitation_type TEXT NOT NULL, tier TEXT NOT NULL,

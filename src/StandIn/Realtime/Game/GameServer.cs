@@ -21,7 +21,11 @@ internal sealed class GameServer
         Slots = Lobby.SlotCatalog.Open(folder);
         Tournaments = StandIn.Tournaments.TournamentBook.Open(folder, routes.Options.Clock, Log);
         FreeSpins = FreeSpinCreditStore.Open(folder, Log);
+        ClubEvents = new StandIn.Clubs.ClubEventPlay(folder, routes.Options.Clock, Log);
     }
+
+    /// <summary>The club events and league points that members' bookings count.</summary>
+    public StandIn.Clubs.ClubEventPlay ClubEvents { get; }
 
     /// <summary>The Wheel-of-Chance credits and the free spins each player may book.</summary>
     public FreeSpinCreditStore FreeSpins { get; }
