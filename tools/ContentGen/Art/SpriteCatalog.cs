@@ -25,6 +25,7 @@ static class SpriteCatalog
         .. TournamentArt.All(),
         .. SocialArt.All(),
         .. ClubArt.All(),
+        .. ClubEventArt.All(),
         .. Celebrations.All(),
     ];
 }

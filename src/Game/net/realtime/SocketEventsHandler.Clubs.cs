@@ -23,6 +23,7 @@ public sealed partial class SocketEventsHandler
         if (received.payload.GetText("message") != EventCompletedText) return;
         Store.IsClubEventHitByPlayer = false;
         Replace<OnClubCompleteEventDetail>(received, v => Store.mOnClubCompleteEventDetail = v);
+        OpenCommonPopUp(ClubEventPopUp);
     }
 
     public void _OnClubRewardCollected(SocketIOEvent received) => Replace<ClubRewardAddedData>(received, v => Store.mClubRewardAddedData = v);
