@@ -4,7 +4,7 @@ namespace ContentGen.Art;
 
 /// <summary>
 /// The club events' pictures: the event card, the completed tick, the prize/members toggle in its
-/// two states, the prize trophy, the completion banner and the league-point medal.
+/// two states, the prize trophy, and the league-point medal.
 /// </summary>
 static class ClubEventArt
 {
@@ -15,7 +15,6 @@ static class ClubEventArt
         new Sprite("club_event_toggle_prize", 260, 84, c => Toggle(c, left: true)) { Border = Border.Uniform(40) },
         new Sprite("club_event_toggle_members", 260, 84, c => Toggle(c, left: false)) { Border = Border.Uniform(40) },
         new Sprite("club_event_trophy", 192, 192, Trophy),
-        new Sprite("club_event_banner", 380, 96, Banner) { Border = Border.Uniform(44) },
         new Sprite("club_league_point", 96, 96, LeaguePoint),
     ];
 
@@ -79,16 +78,6 @@ static class ClubEventArt
         using var star = Star(96, 72, 24);
         using var shine = Draw.Fill(SKColors.White.WithAlpha(230));
         c.DrawPath(star, shine);
-    }
-
-    private static void Banner(SKCanvas c)
-    {
-        var rect = new SKRect(4, 8, 376, 88);
-        Draw.Blurred(c, new SKRect(6, 14, 374, 92), 36, Palette.Shadow, 4);
-        Draw.Rim(c, rect, 36, 5, Palette.GoldRim);
-        var inner = Draw.Inset(rect, 5);
-        Draw.RoundRect(c, inner, 31, Draw.Vertical(inner.Top, inner.Bottom, [Palette.BandLight, Palette.BandMid, Palette.BandDark]));
-        Draw.Gloss(c, inner, 31, 80, 0);
     }
 
     private static void LeaguePoint(SKCanvas c)

@@ -17,7 +17,6 @@ internal static class ClubEventLayout
     public const string TogglePrize = "Sprites/club_event_toggle_prize";
     public const string ToggleMembers = "Sprites/club_event_toggle_members";
     public const string Trophy = "Sprites/club_event_trophy";
-    public const string Banner = "Sprites/club_event_banner";
     public const string LeaguePoint = "Sprites/club_league_point";
 
     private static readonly Vector2 BodySize = new(1400, 820);
@@ -149,7 +148,8 @@ internal static class ClubEventLayout
         row.SerialNumber = ClubUi.Text(plate, "SerialNumber", "", 32, new Vector2(70, 60), new Vector2(-320, 0), color: ClubUi.GoldText);
         row.ProfilePic = ClubUi.Image(plate, "ProfilePic", null, new Vector2(64, 64), new Vector2(-245, 0));
         row.PlayerName = ClubUi.Text(plate, "PlayerName", "", 30, new Vector2(300, 40), new Vector2(-50, 12), TextAnchor.MiddleLeft);
-        row.PlayerLevel_ = ClubUi.Text(plate, "PlayerLevel_", "", 22, new Vector2(300, 30), new Vector2(-50, -20), TextAnchor.MiddleLeft, ClubUi.Muted);
+        ClubUi.Text(plate, "LevelCaption", "LEVEL", 22, new Vector2(80, 30), new Vector2(-160, -20), TextAnchor.MiddleLeft, ClubUi.Muted);
+        row.PlayerLevel_ = ClubUi.Text(plate, "PlayerLevel_", "", 22, new Vector2(220, 30), new Vector2(-10, -20), TextAnchor.MiddleLeft, ClubUi.GoldText);
         ClubUi.Image(plate, "LeaguePointIcon", LeaguePoint, new Vector2(48, 48), new Vector2(210, 0));
         row.LeaguePointContribution = ClubUi.Text(plate, "LeaguePointContribution", "", 32, new Vector2(120, 50), new Vector2(295, 0), color: ClubUi.GoldText);
         return row;
@@ -159,8 +159,7 @@ internal static class ClubEventLayout
     {
         var panel = builder.Panel<EventCompleteNotifyScript>(entry, new Vector2(900, 600));
         var body = panel.MainPopUp.GameObject;
-        ClubUi.Image(body, "Banner", Banner, new Vector2(760, 150), new Vector2(0, 250));
-        ClubUi.Text(body, "Title", "EVENT COMPLETED!", 48, new Vector2(700, 70), new Vector2(0, 258), color: ClubUi.Cream);
+        builder.Title(panel, "EVENT COMPLETED!");
         panel.Slot_Image = ClubUi.Image(body, "Slot_Image", null, new Vector2(240, 240), new Vector2(0, 40));
         panel.Slot_Image.PreserveAspect = true;
         panel.Task_Text = ClubUi.Text(body, "Task_Text", "", 44, new Vector2(820, 70), new Vector2(0, -140), color: ClubUi.GoldText);
