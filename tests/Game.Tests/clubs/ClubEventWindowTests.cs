@@ -78,6 +78,23 @@ public sealed class ClubEventWindowTests
         Assert.False(popUps.PopUpUILists[EventCompleteNotifyScript.PopUpIndex]!.ActiveSelf);
     }
 
+    [Fact]
+    public async Task A_contribution_row_rounds_league_points_halves_to_even_in_the_short_form()
+    {
+        await using var game = await GameHost.OnBackendAsync();
+        var rows = new[] { 1499.5f, 12.4f, 2.5f }.Select((points, i) =>
+        {
+            var row = ClubEventLayout.MemberRow(CommonPopUpsManager.instance!.GameObject, i);
+            row.memberContribution = new Casino.Clubs.Records.ClubMemberContribution { leaguePoint = points, user = { name = "P" + i, level_id = { level_name = "7" } } };
+            row.SerialNumberValue = i + 1;
+            row.GameObject.SetActive(true);
+            return row;
+        }).ToList();
+        game.Host.StepSeconds(0.2);
+
+        Assert.Equal(["1:P0:7:1.5K", "2:P1:7:12", "3:P2:7:2"], rows.Select(r => $"{r.SerialNumber.Value}:{r.PlayerName.Value}:{r.PlayerLevel_.Value}:{r.LeaguePointContribution.Value}"));
+    }
+
     private static SocketIOEvent Event(string message, string target)
     {
         var details = new JObject { ["type"] = "CHIPS WON", ["club_target"] = target, ["slot_id"] = new JObject { ["name"] = "VLM JACKPOTS" } };
