@@ -31,7 +31,7 @@ public sealed class ClubEventRoadTests
         });
         OpenEvents(road);
 
-        var (active, upcoming) = Groups();
+        var (active, upcoming) = (Groups().Active!, Groups().Upcoming!);
         Assert.Equal(("ACTIVE EVENTS", "UPCOMING EVENTS"), (active.EventTypeText.Value, upcoming.EventTypeText.Value));
         var card = Cards(active).Single(c => c.mClubEvent.slot_id.name == other.Name);
         Assert.Equal(("IN " + other.Name, "WIN 1,000,000"), (card.SlotName.Value, card.ObjectiveLeaguePoints.Value));
