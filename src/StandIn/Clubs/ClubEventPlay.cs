@@ -33,7 +33,17 @@ internal sealed class ClubEventPlay(string folder, TimeProvider clock, Log log)
     public void Booked(SocketServer realtime, SocketConnection connection, string player, SlotRoom? room, long bet, long won, JObject result)
     {
         if (room?.Pool is not { Kind: RoomKind.Slot } pool) return;
-        var booking = _clubs.BookEventPlay(player, pool.SlotId, bet, won, clock.GetUtcNow().UtcDateTime, LeaguePoints(_settings), _slots.All());
+        ClubEventBooking booking;
+        try
+        {
+            booking = _clubs.BookEventPlay(player, pool.SlotId, bet, won, clock.GetUtcNow().UtcDateTime, LeaguePoints(_settings), _slots.All());
+        }
+        catch (Exception e) when (e is Microsoft.Data.Sqlite.SqliteException or InvalidOperationException or FormatException)
+        {
+            // The chips are booked already: the spin's answer still goes out, without the club's part.
+            log.Error($"<color=red>Socket connection #{connection.Number}: the club events could not count a booking ({e.GetType().Name}: {e.Message})</color>");
+            return;
+        }
         if (booking.Completed is not { } completed) return;
         result["club_event_completed"] = true;
         result["club_target"] = ClubEventRules.TargetText(completed.TargetFor(booking.Tier));

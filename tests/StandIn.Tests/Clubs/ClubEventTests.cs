@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using Newtonsoft.Json.Linq;
 using StandIn.Clubs;
 using StandIn.Lobby;
@@ -120,6 +121,30 @@ public sealed class ClubEventTests
         await bob.SendAsync("gameSync", Bet(Bob, "100000"));
         await bob.ExpectAsync("game_synced");
         Assert.Null(f.Clubs.MembershipOf(Bob.Id));
+    }
+
+    [Fact]
+    public async Task A_club_store_that_cannot_count_a_booking_loses_the_spins_answer_nowhere_and_says_so()
+    {
+        await using var f = await ClubFixture.StartAsync(new SetClock(Start));
+        Seed(f.Scope, Ada);
+        await f.ClubWithAsync(Ada.Id);
+        using (var db = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = Path.Combine(f.Scope.DataFolder, ClubStore.FileName) }.ToString()))
+        {
+            db.Open();
+            using var drop = db.CreateCommand();
+            drop.CommandText = "DROP TABLE club_league_tally";
+            drop.ExecuteNonQuery();
+        }
+        await using var ada = await GameClient.RegisterAsync(f.Scope.Server, Ada);
+        await JoinAsync(ada, Ada);
+        var before = f.Chips(Ada.Id);
+
+        await ada.SendAsync("gameSync", Bet(Ada, "1000"));
+
+        Assert.False((bool)(await ada.ExpectAsync("game_synced"))["result"]!["club_event_completed"]!);
+        Assert.Equal(before - 1000, f.Chips(Ada.Id));
+        Assert.Contains(f.Scope.Logs.Lines, l => l.Text.Contains("the club events could not count a booking"));
     }
 
     /// <summary>Books <paramref name="sync"/> for the spinner; the other player in the room sees it.</summary>
