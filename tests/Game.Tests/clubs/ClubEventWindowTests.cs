@@ -53,6 +53,18 @@ public sealed class ClubEventWindowTests
     }
 
     [Fact]
+    public async Task Without_events_the_window_opens_on_an_empty_list()
+    {
+        await using var game = await GameHost.OnBackendAsync();
+        APIResponse.instance!.ResponseReceived(Operation.ClubEvent,
+            """{"api_Name":"Event Data","responseCode":200,"current_date_time":"2026-03-01T00:00:00.000Z","data":[],"upcommingEvent":[]}""");
+        game.Host.StepSeconds(1.5);
+
+        Assert.True(CommonPopUpsManager.instance!.PopUpUILists[ClubEventsPopAnimation.PopUpIndex]!.ActiveSelf);
+        Assert.Empty(ClubEventsPopulator.instance!.ParentEventsPanel.Children.Where(c => c.IsAlive));
+    }
+
+    [Fact]
     public async Task Popup_43_words_the_rule_and_popup_46_shows_one_completion_and_closes_itself()
     {
         await using var game = await GameHost.OnBackendAsync();
