@@ -21,8 +21,8 @@ public static class ClubEventNowCommand
     public static int Run(string[] args, string defaultDataFolder, Log log, TextWriter output)
     {
         var values = new Dictionary<string, string> { ["--minutes"] = "30", ["--slot"] = "", ["--target"] = "1000000", ["--prize"] = "50000", ["--data"] = defaultDataFolder };
-        if (args.Length % 2 != 0 || !args.Chunk(2).All(pair => values.ContainsKey(pair[0]) && (values[pair[0]] = pair[1]) is not null)
-            || !Number(values["--minutes"], out var minutes) || !Number(values["--target"], out var target) || !Number(values["--prize"], out var prize))
+        if (!Read(args, values) || !Number(values["--minutes"], out var minutes) || !Number(values["--target"], out var target)
+            || !Number(values["--prize"], out var prize))
         {
             output.WriteLine(Usage);
             return 2;
@@ -39,6 +39,18 @@ public static class ClubEventNowCommand
         log.Info($"<color=green>Club event {started.Id} on {slot.Name} runs until {ClubDates.Text(started.End)}</color>");
         output.WriteLine(started.Id);
         return 0;
+    }
+
+    /// <summary>Takes the option pairs into <paramref name="values"/>; false for an odd count or an unknown option.</summary>
+    private static bool Read(string[] args, Dictionary<string, string> values)
+    {
+        if (args.Length % 2 != 0) return false;
+        for (var i = 0; i < args.Length; i += 2)
+        {
+            if (!values.ContainsKey(args[i])) return false;
+            values[args[i]] = args[i + 1];
+        }
+        return true;
     }
 
     private static bool Number(string text, out long value) =>

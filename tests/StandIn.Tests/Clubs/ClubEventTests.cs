@@ -124,6 +124,23 @@ public sealed class ClubEventTests
     }
 
     [Fact]
+    public async Task The_command_starts_an_event_now_that_a_running_server_lists_and_refuses_bad_options()
+    {
+        await using var f = await ClubFixture.StartAsync(null, "l");
+        var club = await f.ClubWithAsync("l");
+        var output = new StringWriter();
+        var log = new Platform.Logging.Log(f.Scope.Logs);
+
+        Assert.Equal(0, ClubEventNowCommand.Run(["--minutes", "5", "--slot", "VLM JACKPOTS", "--target", "200", "--data", f.Scope.DataFolder], "unused", log, output));
+        Assert.Equal(2, ClubEventNowCommand.Run(["--minutes", "0"], "unused", log, new StringWriter()));
+        Assert.Equal(2, ClubEventNowCommand.Run(["--slot", "NO SUCH SLOT", "--data", f.Scope.DataFolder], "unused", log, new StringWriter()));
+
+        var (_, list) = await f.PostAsync("l", "event/list", ("club_id", club));
+        var started = ((JArray)list["data"]!).Single(e => (string)e["_id"]! == output.ToString().Trim());
+        Assert.Equal(("VLM JACKPOTS", "200", "1200"), ((string)started["slot_id"]!["name"]!, (string)started["silver"]!, (string)started["champions"]!));
+    }
+
+    [Fact]
     public async Task A_club_store_that_cannot_count_a_booking_loses_the_spins_answer_nowhere_and_says_so()
     {
         await using var f = await ClubFixture.StartAsync(new SetClock(Start));
