@@ -61,7 +61,7 @@ public sealed class ClubEventWindowTests
         game.Host.StepSeconds(1.5);
 
         Assert.True(CommonPopUpsManager.instance!.PopUpUILists[ClubEventsPopAnimation.PopUpIndex]!.ActiveSelf);
-        Assert.Empty(ClubEventsPopulator.instance!.ParentEventsPanel.Children.Where(c => c.IsAlive));
+        Assert.DoesNotContain(ClubEventsPopulator.instance!.ParentEventsPanel.Children, c => c.IsAlive);
     }
 
     [Fact]
