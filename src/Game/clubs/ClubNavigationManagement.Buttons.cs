@@ -90,14 +90,14 @@ public sealed partial class ClubNavigationManagement
     {
         Tap();
         oldMessagesListIndex = 0;
-        Api?.FunctionToClubChatInfo(App?.club_Details.data.room_id ?? "", 0);
+        Api?.FunctionToClubChatInfo(OwnRoomId, 0);
     }
 
     public void FetchOldClubMessageBtnClick()
     {
         Tap();
         oldMessagesListIndex++;
-        Api?.FunctionToClubChatInfo(App?.club_Details.data.room_id ?? "", oldMessagesListIndex);
+        Api?.FunctionToClubChatInfo(OwnRoomId, oldMessagesListIndex);
     }
 
     public void ClubEventBtnClick()

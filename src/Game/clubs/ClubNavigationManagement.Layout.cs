@@ -60,7 +60,8 @@ public sealed partial class ClubNavigationManagement
         info.ClubLevel_progressImage.FillMethod = FillMethod.Horizontal;
         info.PreviewTotals = Totals(go, "PreviewTotals", out info.Club_TotalDonationTxt, out info.Club_TotalLeaguePointTxt);
         info.JoinedTotals = Totals(go, "JoinedTotals", out info.JoinedClub_TotalDonationTxt, out info.JoinedClub_TotalLeaguePointTxt);
-        ClubUi.Button(info.JoinedTotals, "LeaguePointsInfoBtn", "i", "Sprites/hud_round", new Vector2(42, 42), new Vector2(222, 30), ClubLeaguePointsInfoBtnClick, 28);
+        InfoButton(info.JoinedTotals, new Vector2(-20, 30), ClubDonationInfoBtnClick);
+        InfoButton(info.JoinedTotals, new Vector2(222, 30), ClubLeaguePointsInfoBtnClick);
         info.Club_Leaderboard = ClubUi.Button(go, "Club_Leaderboard", "SEASON", ClubUi.Gold, new Vector2(210, 80), new Vector2(-115, -150), FuncationToGetClubLeaderBoard, 30).GameObject;
         info.EditClubBtn = ClubUi.Button(go, "EditClubBtn", "EDIT", ClubUi.Green, new Vector2(210, 80), new Vector2(115, -150), EditClubBtnClick, 30).GameObject;
         ClubInfoNDetails = ClubUi.Group(go, "ClubInfoNDetails", new Vector2(500, 200), new Vector2(0, -258));
@@ -185,9 +186,14 @@ public sealed partial class ClubNavigationManagement
         ClubWallPanel = ClubUi.Group(group, "ClubWallPanel", new Vector2(1120, 860), Vector2.Zero);
         (JoinedClubWallHeaderTab_Leader, JoinedClubWallHeaderTab_Normal) = TabHeaders(ClubWallPanel, 1);
         ClubUi.Image(ClubWallPanel, "WallBack", ClubUi.Panel, new Vector2(1120, 640), new Vector2(0, -5));
-        ClubWallContentList = ClubUi.Group(ClubWallPanel, "ClubWallContentList", new Vector2(1100, 620), new Vector2(0, -5));
+        var (wallView, wallContent) = ClubUi.List(ClubWallPanel, "ClubWallContentList", new Vector2(1120, 640), new Vector2(0, -5), 12);
+        ClubWallContentList = wallView.GameObject.Parent!;
+        var wall = Wall = ClubWallContentList.AddComponent<ClubWallDataPopulator>();
+        (wall.scrollView, wall.ScrollContent) = (wallView, wallContent);
         ClubWallNoMsgTxt = ClubUi.Text(ClubWallPanel, "ClubWallNoMsgTxt", "No messages yet.", 38, new Vector2(900, 80), new Vector2(0, -5), color: ClubUi.Muted);
         ClubMessageInput = ClubUi.Input(ClubWallPanel, "ClubMessageInput", "Write to your club", new Vector2(1120, 76), new Vector2(0, -385), 120);
+        ClubMessageInput.OnValueChanged.AddListener(FunctionToOnMessage_Edit);
+        ClubMessageInput.OnEndEdit.AddListener(FunctionToOnEndMessage_Edit);
 
         ClubRequestPanelLeader = ClubUi.Group(group, "ClubRequestPanelLeader", new Vector2(1120, 860), Vector2.Zero);
         TabHeaders(ClubRequestPanelLeader, 2).Leader.SetActive(true);

@@ -69,6 +69,7 @@ public sealed partial class ClubNavigationManagement : PopUpPanel
     public ClubMemberHeaderInfo HeaderInfo = null!;
     public ClubMemberBasedActionSc MemberActions = null!;
     public ClubJoinRequestPopulator Inbox = null!;
+    public ClubWallDataPopulator Wall = null!;
 
     private static AppSpecficData? App => AppSpecficData.instance;
 
@@ -146,7 +147,9 @@ public sealed partial class ClubNavigationManagement : PopUpPanel
         ClubWallPanel.SetActive(true);
         ClubMessageInput.Text = "";
         var wall = App?.mClubWall;
-        var any = wall is not null && (wall.data.Count > 0 || wall.clubMessage.Count > 0 || wall.weekly_prize.weekly_Chips_amount > 0);
+        // A jackpot share alone shows the list too: its card would be out of reach otherwise.
+        var any = wall is not null && (wall.data.Count > 0 || wall.clubMessage.Count > 0 || wall.weekly_prize.weekly_Chips_amount > 0
+            || wall.jackpot_prize_data.jackpot_prize_amount > 0);
         ClubWallContentList.SetActive(false);
         ClubWallContentList.SetActive(any);
         ClubWallNoMsgTxt.GameObject.SetActive(!any);
@@ -200,6 +203,7 @@ public sealed partial class ClubNavigationManagement : PopUpPanel
     public static void PopulateAvailableChipsInClubAndDashboardAfterCollectingReward()
     {
         if (!long.TryParse(Net.Realtime.SocketSpecificData.instance?.mClubRewardAddedData.available_chips, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var chips)) return;
+        SoundManager.PlayClubPrizeCollected();
         ShowChipsEverywhere(chips);
         Api?.FunctionTocallClubWallAPI();
     }

@@ -44,6 +44,9 @@ internal sealed partial class ClubEndpoints
     {
         var endpoints = new ClubEndpoints(routes);
         foreach (var (path, handler) in endpoints.Routes()) routes.Api.MapPost("/club/" + path, handler);
+        // The chat history's path has two slashes, which the route framework does not match: taken on the raw path.
+        routes.Api.MapPost("/club/member/{**rest}", context =>
+            context.Request.Path.Value == ChatListPath ? endpoints.ChatListAsync(context) : UnservedEndpoints.WriteAsync(context, endpoints._log));
     }
 
     private (string Path, RequestDelegate Handler)[] Routes() =>
@@ -62,6 +65,12 @@ internal sealed partial class ClubEndpoints
         ("coleader-to-member", DemoteAsync),
         ("club_rank", SeasonRankAsync),
         ("tier-wise-club", TierWiseAsync),
+        ("member/wall", WallAsync),
+        ("member/message-save", PostMessageAsync),
+        ("member/collect-weekly-prize", CollectSeasonPrizeAsync),
+        ("member/collect-jackpot-prize", CollectJackpotAsync),
+        ("donate/limit", DonationLimitAsync),
+        ("donate/receive-donation", DonateAsync),
     ];
 
     private DateTime Now => _clock.GetUtcNow().UtcDateTime;
@@ -93,7 +102,9 @@ internal sealed partial class ClubEndpoints
             await NotFound(context, "club details");
             return;
         }
-        var reply = RestReply.Envelope("club details", "200", RestReply.Success, _json.Details(club));
+        var data = _json.Details(club);
+        data["clubDonation"] = _clubs.DonatedOn(form["user_id"].ToString(), ClubLifeRules.Day(Now)) ? 1 : 0;
+        var reply = RestReply.Envelope("club details", "200", RestReply.Success, data);
         reply["current_date"] = ClubDates.Text(Now);
         reply["season_end"] = ClubDates.Text(_clubs.SeasonEnd(Now));
         await RestReply.WriteAsync(context, reply);

@@ -39,9 +39,6 @@ internal sealed record ClubEvent(string Id, string SlotId, string SlotName, stri
     public long PrizeFor(string tier) => ClubEventRules.ForTier(PrizeStep, tier);
 }
 
-/// <summary>An event prize won by a contributor, kept until the wall pays it once.</summary>
-internal sealed record ClubEventPrize(string EventId, string EventName, string PlayerId, string ClubId, long Amount, bool Collected);
-
 /// <summary>A member's play in one event: the chips bet and won on its slot.</summary>
 internal sealed record ClubEventContribution(string PlayerId, long ChipsBet, long ChipsWon);
 

@@ -7,6 +7,7 @@ internal sealed class ClubGroup : IEndpointGroup
     {
         ClubEndpoints.Map(routes);
         ClubSocketEvents.Map(routes);
+        ClubChatEvents.Map(routes);
         ClubEventEndpoints.Map(routes);
     }
 }

@@ -31,7 +31,7 @@ internal sealed class ClubJson(ClubStore clubs, PlayerStore players, Func<string
             ["total_donation"] = club.TotalDonation,
             ["invitation_type"] = club.InvitationType,
             ["next_level"] = new JObject { ["_id"] = "level-" + next.Number, ["max_member"] = next.MaxMembers, ["level_name"] = Number(next.Number) },
-            ["clubDonation"] = club.TotalDonation,
+            ["clubDonation"] = 0, // whether the asking player donated today: the details reply sets it
             ["remaining_donation"] = level.DonationToNext == long.MaxValue ? 0 : level.DonationToNext - club.TotalDonation,
             ["club_max_coLeader_allowed"] = level.MaxCoLeaders,
             ["room_id"] = club.RoomId,

@@ -24,9 +24,6 @@ internal sealed partial class ClubStore
         CREATE TABLE IF NOT EXISTS club_event_contributions (
             event TEXT NOT NULL, club TEXT NOT NULL, player TEXT NOT NULL, chips_bet INTEGER NOT NULL DEFAULT 0,
             chips_won INTEGER NOT NULL DEFAULT 0, PRIMARY KEY (event, club, player));
-        CREATE TABLE IF NOT EXISTS club_event_prizes (
-            seq INTEGER PRIMARY KEY AUTOINCREMENT, event TEXT NOT NULL, event_name TEXT NOT NULL, player TEXT NOT NULL,
-            club TEXT NOT NULL, amount INTEGER NOT NULL, collected INTEGER NOT NULL DEFAULT 0, UNIQUE (event, player));
         CREATE TABLE IF NOT EXISTS club_league_tally (
             player TEXT PRIMARY KEY, chips_bet INTEGER NOT NULL DEFAULT 0, chips_won INTEGER NOT NULL DEFAULT 0,
             points_given INTEGER NOT NULL DEFAULT 0);
@@ -52,8 +49,8 @@ internal sealed partial class ClubStore
     /// <summary>
     /// A member's booked spin on <paramref name="slotId"/>: its league points, and its part in every
     /// running event of that slot its club has not completed yet. The spin that brings the club's
-    /// chips won to its tier's target completes the event and gives every contributor still in
-    /// the club the tier's prize. A player in no club books nothing.
+    /// chips won to its tier's target completes the event and grants every contributor still in
+    /// the club the tier's prize once (an event completes once per club). A player in no club books nothing.
     /// </summary>
     public ClubEventBooking BookEventPlay(string player, string slotId, long bet, long won, DateTime now, LeaguePointRule rule, IReadOnlyList<SlotEntry> slots) =>
         Locked(db =>
@@ -78,20 +75,6 @@ internal sealed partial class ClubStore
         return Members(db, clubId)
             .Select(m => (m, plays.GetValueOrDefault(m.PlayerId) ?? new ClubEventContribution(m.PlayerId, 0, 0)))
             .OrderByDescending(p => rule.FractionFor(p.Item2.ChipsBet, p.Item2.ChipsWon)).ThenBy(p => p.m.Seq).ToList();
-    });
-
-    /// <summary>The event prizes won by a player, newest first.</summary>
-    public List<ClubEventPrize> EventPrizesOf(string playerId) => Locked(db => Query(db, ReadPrize,
-        "SELECT event, event_name, player, club, amount, collected FROM club_event_prizes WHERE player = $p ORDER BY seq DESC", ("$p", playerId)));
-
-    /// <summary>Marks the player's prize of the event collected and gives its amount, once: 0 for a prize already taken or none.</summary>
-    public long TakeEventPrize(string playerId, string eventId) => Locked(db =>
-    {
-        var prize = Query(db, ReadPrize, "SELECT event, event_name, player, club, amount, collected FROM club_event_prizes WHERE player = $p AND event = $e",
-            ("$p", playerId), ("$e", eventId)).FirstOrDefault();
-        if (prize is not { Collected: false }) return 0L;
-        Execute(db, "UPDATE club_event_prizes SET collected = 1 WHERE player = $p AND event = $e", ("$p", playerId), ("$e", eventId));
-        return prize.Amount;
     });
 
     /// <summary>Adds the spin to the player's totals; gives the league points they earned beyond those given before.</summary>
@@ -125,8 +108,7 @@ internal sealed partial class ClubStore
         foreach (var contributor in Query(db, r => r.GetString(0),
             "SELECT x.player FROM club_event_contributions x JOIN club_members m ON m.player = x.player AND m.club = x.club WHERE x.event = $e AND x.club = $c",
             ("$e", running.Id), ("$c", club.Id)))
-            Execute(db, "INSERT OR IGNORE INTO club_event_prizes (event, event_name, player, club, amount) VALUES ($e, $n, $p, $c, $a)",
-                ("$e", running.Id), ("$n", name), ("$p", contributor), ("$c", club.Id), ("$a", running.PrizeFor(club.Tier)));
+            GrantPrize(db, club.Id, contributor, EventPrize, running.PrizeFor(club.Tier), running.Id, name);
         return true;
     }
 
@@ -166,9 +148,6 @@ internal sealed partial class ClubStore
 
     private static ClubEvent ReadEvent(SqliteDataReader r) => new(r.GetString(0), r.GetString(1), r.GetString(2), r.GetString(3),
         r.GetInt64(4), r.GetInt64(5), ParseDate(r.GetString(6)), ParseDate(r.GetString(7)));
-
-    private static ClubEventPrize ReadPrize(SqliteDataReader r) =>
-        new(r.GetString(0), r.GetString(1), r.GetString(2), r.GetString(3), r.GetInt64(4), r.GetInt64(5) != 0);
 
     private static DateTime ParseDate(string text) =>
         DateTime.Parse(text, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal);

@@ -32,11 +32,12 @@ internal sealed partial class ClubStore
 
     private static void CreateTables(SqliteConnection db)
     {
-        CreateClubTables(db);
+        CreateCoreTables(db);
+        CreateWallTables(db);
         CreateEventTables(db);
     }
 
-    private static void CreateClubTables(SqliteConnection db) => StoreFile.Execute(db, """
+    private static void CreateCoreTables(SqliteConnection db) => StoreFile.Execute(db, """
         CREATE TABLE IF NOT EXISTS clubs (
             id TEXT PRIMARY KEY, name TEXT NOT NULL, name_key TEXT NOT NULL UNIQUE, description TEXT NOT NULL,
             symbol TEXT NOT NULL, guard TEXT NOT NULL, invitation_type TEXT NOT NULL, tier TEXT NOT NULL,

@@ -62,9 +62,11 @@ public sealed class ClubEventTests
         var (_, contributions) = await f.PostAsync(Bob.Id, "member/event-prize-distribution", ("event_id", started.Id), ("club_id", club));
         Assert.Equal(["Ada:1.6", "Bob:0.52"], ((JArray)contributions["data"]!).Select(c => $"{c["user"]!["name"]}:{(float)c["leaguePoint"]!:0.##}"));
 
-        Assert.Equal([(Ada.Id, 50_000L), (Bob.Id, 50_000L)], new[] { Ada.Id, Bob.Id }.Select(p => (p, Assert.Single(f.Clubs.EventPrizesOf(p)).Amount)));
-        Assert.Equal([50_000L, 0L], new[] { f.Clubs.TakeEventPrize(Bob.Id, started.Id), f.Clubs.TakeEventPrize(Bob.Id, started.Id) });
-        Assert.Equal(0L, f.Clubs.TakeEventPrize("x", started.Id));
+        // Each contributor's prize waits once in the wall's prize table, named after the event.
+        Assert.Equal([(Ada.Id, 50_000L), (Bob.Id, 50_000L)], new[] { Ada.Id, Bob.Id }.Select(p => (p, Assert.Single(f.Clubs.WaitingEventPrizes(club, p)).Amount)));
+        Assert.Equal(("VLM JACKPOTS CHIPS WON", started.Id), (f.Clubs.WaitingEventPrizes(club, Bob.Id)[0].EventName, f.Clubs.WaitingEventPrizes(club, Bob.Id)[0].EventId));
+        Assert.Equal([50_000L, 0L], new[] { f.Clubs.ClaimEventPrize(Bob.Id, started.Id), f.Clubs.ClaimEventPrize(Bob.Id, started.Id) });
+        Assert.Equal(0L, f.Clubs.ClaimEventPrize("x", started.Id));
     }
 
     [Fact]

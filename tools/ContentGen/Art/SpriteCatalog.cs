@@ -25,6 +25,7 @@ static class SpriteCatalog
         .. TournamentArt.All(),
         .. SocialArt.All(),
         .. ClubArt.All(),
+        .. ClubLifeArt.All(),
         .. ClubEventArt.All(),
         .. Celebrations.All(),
     ];

@@ -32,6 +32,7 @@ public sealed class SoundManager : Behaviour
     public AudioSource WOCSPSinSound = null!;
     public AudioSource WOCSPSinWinSound = null!;
     public AudioSource TournamentTargetHitSound = null!;
+    public AudioSource ClubPrizeCollectedSound = null!;
 
     /// <summary>The second child's source: the lobby music.</summary>
     public AudioSource LobbyMusic = null!;
@@ -48,6 +49,7 @@ public sealed class SoundManager : Behaviour
         manager.WOCSPSinSound = Source(shared.AddChild(nameof(WOCSPSinSound)), "Sounds/woc_spin.wav", AudioGroup.Effects, loop: false);
         manager.WOCSPSinWinSound = Source(shared.AddChild(nameof(WOCSPSinWinSound)), "Sounds/woc_win.wav", AudioGroup.Effects, loop: false);
         manager.TournamentTargetHitSound = Source(shared.AddChild(nameof(TournamentTargetHitSound)), "Sounds/tournament_target_hit.wav", AudioGroup.Effects, loop: false);
+        manager.ClubPrizeCollectedSound = Source(shared.AddChild(nameof(ClubPrizeCollectedSound)), "Sounds/club_prize_collected.wav", AudioGroup.Effects, loop: false);
         var music = root.AddChild(nameof(LobbyMusic));
         music.SetActive(false);
         manager.LobbyMusic = Source(music, "Sounds/lobby_music.wav", AudioGroup.Music, loop: true);
@@ -126,6 +128,8 @@ public sealed class SoundManager : Behaviour
 
     /// <summary>The fanfare of a reached tournament target (popup 36).</summary>
     public static void PlayTournamentTargetHit() => PlayOnce(instance?.TournamentTargetHitSound);
+
+    public static void PlayClubPrizeCollected() => PlayOnce(instance?.ClubPrizeCollectedSound);
 
     private static void PlayOnce(AudioSource? source)
     {

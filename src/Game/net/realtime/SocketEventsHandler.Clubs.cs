@@ -26,7 +26,12 @@ public sealed partial class SocketEventsHandler
         OpenCommonPopUp(ClubEventPopUp);
     }
 
-    public void _OnClubRewardCollected(SocketIOEvent received) => Replace<ClubRewardAddedData>(received, v => Store.mClubRewardAddedData = v);
+    /// <summary>"prize_collected": the chips after a collected event prize; an empty text changes nothing.</summary>
+    public void _OnClubRewardCollected(SocketIOEvent received)
+    {
+        if (Replace<ClubRewardAddedData>(received, v => Store.mClubRewardAddedData = v) is { available_chips.Length: > 0 })
+            ClubNavigationManagement.PopulateAvailableChipsInClubAndDashboardAfterCollectingReward();
+    }
 
     /// <summary>
     /// "user_details": the chip count is read straight from the payload for the club screen; after a
@@ -48,16 +53,30 @@ public sealed partial class SocketEventsHandler
     public void _On_Club_Chat_Room_Listener(SocketIOEvent received)
     {
         if (Replace<ClubChatRoomDataDetail>(received, v => Store.mClubChatRoomDataDetail = v) is not { } room) return;
-        if (AppSpecficData.instance is { } app) app.club_Details.data.room_id = room.result.room_id;
+        if (AppSpecficData.instance is not { } app) return;
+        app.club_Details.data.room_id = room.result.room_id;
+        ClubNavigationManagement.KeepOwnRoom(app.playerProfileData.data.basic.club_id, room.result.room_id);
     }
 
-    public void _OnClubMessage_SentEvent(SocketIOEvent received) => AddClubChatLine(received);
+    /// <summary>"club_message_sent": the own line came back; the field empties.</summary>
+    public void _OnClubMessage_SentEvent(SocketIOEvent received)
+    {
+        if (!AddClubChatLine(received)) return;
+        if (ClubChatPanelScript.instance is { } chat)
+        {
+            chat.MessageInput.Text = "";
+            chat.InputMessage = "";
+        }
+    }
 
     public void _OnClubMessage_ReceivedEvent(SocketIOEvent received) => AddClubChatLine(received);
 
-    private void AddClubChatLine(SocketIOEvent received)
+    /// <summary>Appends the line to the open club chat (which keeps its newest lines) and redraws the chat when it shows.</summary>
+    private bool AddClubChatLine(SocketIOEvent received)
     {
-        if (Replace<ClubChatDataList>(received, v => Store.mClubChatDataList = v) is not { } chat) return;
-        SocketHandler.Instance?.ListOfClubChatSessionMessages.Add(chat.result.message_status);
+        if (Replace<ClubChatDataList>(received, v => Store.mClubChatDataList = v) is not { } chat || SocketHandler.Instance is not { } socket) return false;
+        ClubChatPanelScript.Append(socket.ListOfClubChatSessionMessages, chat.result.message_status);
+        if (ClubChatPanelScript.IsShown) ClubChatHolderScrolling.instance?.PopulateChatDataList();
+        return true;
     }
 }

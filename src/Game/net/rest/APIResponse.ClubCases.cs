@@ -56,6 +56,7 @@ public sealed partial class APIResponse
                 break;
             case Op.ClubSeasonPrizeCollect:
             case Op.ClubJackpotPrizeCollect:
+                Casino.Lobby.SoundManager.PlayClubPrizeCollected();
                 SocketHandler.Instance?.FetchGameChipsAmount(OwnLoginId);
                 Api?.FunctionTocallClubWallAPI();
                 break;
@@ -168,6 +169,7 @@ public sealed partial class APIResponse
         if (club.room_id.Length == 0 && club._id == Store.playerProfileData.data.basic.club_id)
             SocketHandler.Instance?.EventCreateClubChatRoom(OwnLoginId, club._id);
         PopUps?.OpenCommonPopUp(ClubNavigationManagement.PopUpIndex, true);
+        ClubNavigationManagement.KeepOwnRoom(club._id, club.room_id);
         Clubs?.OpenClubMembersPage();
     }
 
@@ -273,11 +275,12 @@ public sealed partial class APIResponse
             .Select(m => new ClubMessage_Status { sent_by_user_id = m.user_id._id, name = m.user_id.name, text = m.message }).ToList();
         if (IsOpen(ClubChatPopUp))
         {
-            socket.ListOfClubChatSessionMessages.InsertRange(0, page);
+            ClubChatPanelScript.Prepend(socket.ListOfClubChatSessionMessages, page);
+            ClubChatHolderScrolling.instance?.PopulateChatDataListAfterOlderMessages();
             return;
         }
         socket.ListOfClubChatSessionMessages.Clear();
-        socket.ListOfClubChatSessionMessages.AddRange(page);
+        ClubChatPanelScript.Prepend(socket.ListOfClubChatSessionMessages, page);
         PopUps?.OpenCommonPopUp(ClubChatPopUp, true);
     }
 

@@ -55,8 +55,9 @@ public sealed partial class ApiCalling
     public void FunctionTocallLeaveClubApi() =>
         Send(LeaveClub, Apikeyname.AWS_CLUB_Leave_URL, (Apikeyname.user_id, OwnId), (Apikeyname.clubId, OwnClubId));
 
+    /// <summary>The own club's wall: a club opened from the season ranking shows none of its messages or prizes.</summary>
     public void FunctionTocallClubWallAPI() =>
-        Send(ClubWall, Apikeyname.AWS_CLUB_Wall_URL, (Apikeyname.user_id, OwnId), (Apikeyname.clubId, ShownClubId));
+        Send(ClubWall, Apikeyname.AWS_CLUB_Wall_URL, (Apikeyname.user_id, OwnId), (Apikeyname.clubId, OwnClubId));
 
     public void FunctionToCallClubDonateAPI() =>
         Send(ClubDonate, Apikeyname.AWS_CLUB_ClubDonate,

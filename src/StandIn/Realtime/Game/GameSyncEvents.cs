@@ -39,6 +39,7 @@ internal static class GameSyncEvents
         }
         if (sync!.IsWin && sync.FreeSpin) game.FreeSpins.Use(playerId!);
         else if (!sync.IsWin) game.FreeSpins.PaidSpinBooked(playerId!, WinCap.SeriesBookings);
+        if (sync.IsWin && sync.TotalJackpots > 0) game.Clubs.ShareJackpot(playerId!, Clubs.ClubLifeRules.JackpotShare(sync.ChipsEarned));
         Booked(game, connection, sync, booking, eventName == SyncTournament ? TournamentHit(game, request!, playerId!, sync) : default);
     }
 

@@ -116,7 +116,7 @@ internal static class SenderTable
         ["ClubEvents"] = new(a => a.FunctionToCallClubEventsAPI(), Operation.ClubEvent, "POST", "/v1/club/event/list", "club_id=club-own"),
         // Leaving names the own club, whatever club is on screen.
         ["LeaveClub"] = new(a => a.FunctionTocallLeaveClubApi(), Operation.LeaveClub, "POST", "/v1/club/leave-club", $"user_id={OwnId}&club_id=club-own"),
-        ["ClubWall"] = new(a => a.FunctionTocallClubWallAPI(), Operation.ClubWall, "POST", "/v1/club/member/wall", $"user_id={OwnId}&club_id=club-shown"),
+        ["ClubWall"] = new(a => a.FunctionTocallClubWallAPI(), Operation.ClubWall, "POST", "/v1/club/member/wall", $"user_id={OwnId}&club_id=club-own"),
         ["ClubDonate"] = new(a => a.FunctionToCallClubDonateAPI(), Operation.ClubDonate, "POST", "/v1/club/donate/receive-donation",
             $"user_id={OwnId}&club_id=club-own&amount=5000000000"),
         ["ClubDonationLimit"] = new(a => a.FunctionTocallClubDonationLimit(), Operation.ClubDonationLimit, "POST", "/v1/club/donate/limit", "id=club-own"),
