@@ -34,12 +34,7 @@ public sealed class ClubEventWindowTests() : AppWindowWalk("window-club-events-"
         var folder = StandInFolder;
         Play(async script =>
         {
-            await SkipFirstDailyBonus(script);
-            await script.OnMain(() => { Seed(folder, Casino.Core.State.AppSpecficData.instance!.userLoginData.data._id); return 0; });
-
-            await Click(script, () => Named("ClubButton"), rest: 250);
-            await script.WaitUntil(() => Open(ClubNavigationManagement.PopUpIndex) && ClubNavigationManagement.Instance!.JoinedClubGrup.ActiveInHierarchy, "the own club", Patience);
-            await Task.Delay(1200);
+            await OpenOwnClub(script, folder);
             await Click(script, () => Named("ClubEventBtn"), rest: 250);
             await script.WaitUntil(() => Open(ClubEventsPopAnimation.PopUpIndex) && Card() is not null && UpcomingCards() == 1, "the events window", Patience);
             await Task.Delay(1500);
@@ -90,18 +85,24 @@ public sealed class ClubEventWindowTests() : AppWindowWalk("window-club-events-"
         var folder = StandInFolder;
         Play(async script =>
         {
-            await SkipFirstDailyBonus(script);
-            await script.OnMain(() => { Seed(folder, Casino.Core.State.AppSpecficData.instance!.userLoginData.data._id); return 0; });
-            await Click(script, () => Named("ClubButton"), rest: 250);
-            await script.WaitUntil(() => Open(ClubNavigationManagement.PopUpIndex) && ClubNavigationManagement.Instance!.JoinedClubGrup.ActiveInHierarchy, "the own club", Patience);
-            await Task.Delay(1200);
-            await Click(script, () => Named("LeaguePointsInfoBtn"), rest: 250);
+            await OpenOwnClub(script, folder);
+            await Click(script, LeaguePointsInfo, rest: 250);
             await script.WaitUntil(() => Open(LeaguePointInfoPanelScript.PopUpIndex), "the league-points info", Patience);
             await Task.Delay(1200);
             shots.Add(await Frame(script, "club-league-points"));
             Assert.Contains("BET YOU RECEIVE 1 LEAGUE POINT", await script.OnMain(() => LeaguePointInfoPanelScript.instance!.HeaderText.Value));
         });
         Assert.All(shots, Screenshots.AssertNotBlank);
+    }
+
+    /// <summary>Past the first daily bonus, the seeded club, then the footer's club button: the own club's joined view.</summary>
+    private async Task OpenOwnClub(WindowScript script, string folder)
+    {
+        await SkipFirstDailyBonus(script);
+        await script.OnMain(() => { Seed(folder, Casino.Core.State.AppSpecficData.instance!.userLoginData.data._id); return 0; });
+        await Click(script, () => Named("ClubButton"), rest: 250);
+        await script.WaitUntil(() => Open(ClubNavigationManagement.PopUpIndex) && ClubNavigationManagement.Instance!.JoinedClubGrup.ActiveInHierarchy, "the own club", Patience);
+        await Task.Delay(1200);
     }
 
     /// <summary>The player's open club with one more member, and an event on the theme started now whose target any win reaches.</summary>
@@ -129,6 +130,10 @@ public sealed class ClubEventWindowTests() : AppWindowWalk("window-club-events-"
         && GameOperationUIManager_Script.instance?.spinButtonNormal.GetComponent<Button>()?.Interactable == true;
 
     private static bool Covered() => Casino.Core.Scenes.LoadScene.instance?.TransitionImage.GameObject.ActiveSelf != false;
+
+    /// <summary>The joined header's info button beside LEAGUE POINTS (the right one of its two).</summary>
+    private static GameObject LeaguePointsInfo() => ClubNavigationManagement.Instance!.HeaderInfo.JoinedTotals.Children
+        .Where(c => c.Name == "InfoBtn").MaxBy(c => c.GetComponent<Platform.UI.RectTransform>()!.AnchoredPosition.X)!;
 
     private GameObject Named(string name) => App.Engine.FindObjectsOfType<Button>().First(b => b.GameObject.Name == name && b.GameObject.ActiveInHierarchy).GameObject;
 }
