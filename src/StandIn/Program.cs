@@ -5,6 +5,8 @@ using StandIn;
 var log = new Log(new ConsoleLogSink());
 if (args.FirstOrDefault() == StandIn.Clubs.EndSeasonCommand.Name)
     return StandIn.Clubs.EndSeasonCommand.Run(args[1..], StandInCommandLine.DefaultDataFolder(), log, Console.Out);
+if (args.FirstOrDefault() == StandIn.Clubs.ClubEventNowCommand.Name)
+    return StandIn.Clubs.ClubEventNowCommand.Run(args[1..], StandInCommandLine.DefaultDataFolder(), log, Console.Out);
 if (args.FirstOrDefault() == StandIn.Rewards.AdminGiftCommand.Name)
     return StandIn.Rewards.AdminGiftCommand.Run(args[1..], StandInCommandLine.DefaultDataFolder(), log, Console.Out);
 if (args.FirstOrDefault() == StandIn.Social.PushCommand.Name)

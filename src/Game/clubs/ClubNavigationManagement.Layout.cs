@@ -61,6 +61,7 @@ public sealed partial class ClubNavigationManagement
         info.PreviewTotals = Totals(go, "PreviewTotals", out info.Club_TotalDonationTxt, out info.Club_TotalLeaguePointTxt);
         info.JoinedTotals = Totals(go, "JoinedTotals", out info.JoinedClub_TotalDonationTxt, out info.JoinedClub_TotalLeaguePointTxt);
         InfoButton(info.JoinedTotals, new Vector2(-20, 30), ClubDonationInfoBtnClick);
+        InfoButton(info.JoinedTotals, new Vector2(222, 30), ClubLeaguePointsInfoBtnClick);
         info.Club_Leaderboard = ClubUi.Button(go, "Club_Leaderboard", "SEASON", ClubUi.Gold, new Vector2(210, 80), new Vector2(-115, -150), FuncationToGetClubLeaderBoard, 30).GameObject;
         info.EditClubBtn = ClubUi.Button(go, "EditClubBtn", "EDIT", ClubUi.Green, new Vector2(210, 80), new Vector2(115, -150), EditClubBtnClick, 30).GameObject;
         ClubInfoNDetails = ClubUi.Group(go, "ClubInfoNDetails", new Vector2(500, 200), new Vector2(0, -258));

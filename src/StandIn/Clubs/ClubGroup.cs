@@ -8,5 +8,6 @@ internal sealed class ClubGroup : IEndpointGroup
         ClubEndpoints.Map(routes);
         ClubSocketEvents.Map(routes);
         ClubChatEvents.Map(routes);
+        ClubEventEndpoints.Map(routes);
     }
 }

@@ -144,13 +144,15 @@ internal sealed partial class ClubStore
     });
 
     /// <summary>League points earned by a member's play, for the member and the club's season.</summary>
-    public void AddLeaguePoints(string player, long points) => Locked(db =>
+    public void AddLeaguePoints(string player, long points) => Locked(db => AddLeaguePoints(db, player, points));
+
+    private static int AddLeaguePoints(SqliteConnection db, string player, long points)
     {
         if (Membership(db, player) is not { } member || points <= 0) return 0;
         Execute(db, "UPDATE club_members SET season_points = season_points + $n WHERE player = $p", ("$n", points), ("$p", player));
         return Execute(db, "UPDATE clubs SET season_points = season_points + $n, total_points = total_points + $n WHERE id = $c",
             ("$n", points), ("$c", member.ClubId));
-    });
+    }
 
     private static (ClubMember Acting, ClubMember Target)? Pair(SqliteConnection db, string actor, string target, string clubId) =>
         Membership(db, actor) is { } acting && acting.ClubId == clubId && Membership(db, target) is { } targeted && targeted.ClubId == clubId

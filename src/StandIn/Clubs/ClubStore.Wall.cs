@@ -29,13 +29,16 @@ internal sealed partial class ClubStore
     /// <see cref="EventPrize"/> (with its event's id and name, shown on the wall). It waits until
     /// the member collects it. Nothing is granted to a non-member or for an amount below 1.
     /// </summary>
-    public bool GrantPrize(string club, string player, string kind, long amount, string eventId = "", string eventName = "") => Locked(db =>
+    public bool GrantPrize(string club, string player, string kind, long amount, string eventId = "", string eventName = "") =>
+        Locked(db => GrantPrize(db, club, player, kind, amount, eventId, eventName));
+
+    private static bool GrantPrize(SqliteConnection db, string club, string player, string kind, long amount, string eventId, string eventName)
     {
         if (amount <= 0 || kind is not (JackpotPrize or EventPrize) || Membership(db, player)?.ClubId != club) return false;
         Execute(db, "INSERT INTO club_prizes (club, player, kind, event_id, event_name, amount) VALUES ($c, $p, $k, $e, $n, $a)",
             ("$c", club), ("$p", player), ("$k", kind), ("$e", eventId), ("$n", eventName), ("$a", amount));
         return true;
-    });
+    }
 
     /// <summary>
     /// A member's jackpot win shared with the club: every other member gets

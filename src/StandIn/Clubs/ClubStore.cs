@@ -34,6 +34,7 @@ internal sealed partial class ClubStore
     {
         CreateCoreTables(db);
         CreateWallTables(db);
+        CreateEventTables(db);
     }
 
     private static void CreateCoreTables(SqliteConnection db) => StoreFile.Execute(db, """

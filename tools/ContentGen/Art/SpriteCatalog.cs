@@ -28,6 +28,7 @@ static class SpriteCatalog
         .. ClubArt.All(),
         .. ClubLifeArt.All(),
         .. LeaderboardArt.All(),
+        .. ClubEventArt.All(),
         .. Celebrations.All(),
     ];
 }

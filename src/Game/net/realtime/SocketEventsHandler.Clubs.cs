@@ -23,6 +23,7 @@ public sealed partial class SocketEventsHandler
         if (received.payload.GetText("message") != EventCompletedText) return;
         Store.IsClubEventHitByPlayer = false;
         Replace<OnClubCompleteEventDetail>(received, v => Store.mOnClubCompleteEventDetail = v);
+        OpenCommonPopUp(ClubEventPopUp);
     }
 
     /// <summary>"prize_collected": the chips after a collected event prize; an empty text changes nothing.</summary>

@@ -52,7 +52,7 @@ public sealed partial class APIResponse
             case Op.ClubDonate: DonateReceived(data); break;
             case Op.ClubEventClubMembersContribution:
                 Store.mClubMembersEventContribution = Records.Read<ClubMembersEventContribution>(data);
-                Engine.Log.Info("The club event's contribution list arrived; it has no screen yet");
+                if (ClubEventMembersContributionListSc.Instance is { IsActiveAndEnabled: true } list) list.StartCoroutine(list.PopulateClubEventContributionList());
                 break;
             case Op.ClubSeasonPrizeCollect:
             case Op.ClubJackpotPrizeCollect:

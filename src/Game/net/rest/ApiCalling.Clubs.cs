@@ -45,7 +45,8 @@ public sealed partial class ApiCalling
 
     public void FunctionToCallClubInvitationApi() => Send(ClubInvitation, Apikeyname.AWS_CLUB_INVITATIONS_URL, (Apikeyname.user_id, OwnId));
 
-    public void FunctionToCallClubEventsAPI() => Send(ClubEvent, Apikeyname.AWS_ClubEvent_URL, (Apikeyname.clubId, ShownClubId));
+    /// <summary>The own club's events: a club opened from the ranking shows none of its own.</summary>
+    public void FunctionToCallClubEventsAPI() => Send(ClubEvent, Apikeyname.AWS_ClubEvent_URL, (Apikeyname.clubId, OwnClubId));
 
     /// <summary>
     /// Leaving names the own club, not the club on screen: that may be another club, opened from

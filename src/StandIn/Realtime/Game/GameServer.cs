@@ -23,10 +23,14 @@ internal sealed class GameServer
         Tournaments = StandIn.Tournaments.TournamentBook.Open(folder, routes.Options.Clock, Log);
         FreeSpins = FreeSpinCreditStore.Open(folder, Log);
         Clubs = StandIn.Clubs.ClubStore.Open(folder, Log);
+        ClubEvents = new StandIn.Clubs.ClubEventPlay(folder, routes.Options.Clock, Log);
     }
 
     /// <summary>The clubs: a member's jackpot win is shared with the others of the club.</summary>
     internal StandIn.Clubs.ClubStore Clubs { get; }
+
+    /// <summary>The club events and league points that members' bookings count.</summary>
+    public StandIn.Clubs.ClubEventPlay ClubEvents { get; }
 
     /// <summary>The Wheel-of-Chance credits and the free spins each player may book.</summary>
     public FreeSpinCreditStore FreeSpins { get; }

@@ -62,6 +62,7 @@ internal static class GameSyncEvents
         answer["data"]!["result"]!["current_target_completed"] = hit.TargetCompleted ? "true" : "";
         answer["data"]!["result"]!["phase2_time_completed"] = hit.Phase2TimeCompleted;
         answer["data"]!["result"]!["phase2_completed"] = hit.Phase2Completed;
+        game.ClubEvents.Booked(game.Realtime, connection, player.Id, room, sync.ChipsSpent, sync.ChipsEarned, (JObject)answer["data"]!["result"]!);
         connection.Emit(SyncAnswers.GameSynced, answer);
         if (room is not null) game.Realtime.EmitToRoom(room.Id, SyncAnswers.PlayerGameSynced, SyncAnswers.OtherSynced(room, player), except: connection);
     }

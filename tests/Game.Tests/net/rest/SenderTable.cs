@@ -113,7 +113,7 @@ internal static class SenderTable
         ["RoomClubInvite"] = new(a => a.FunctionRoomPlayerToClubRequestApi("guest-4", "club-own"), Operation.RoomPlayerClubInvite, "POST", "/v1/club/request-to-join",
             "user_id=guest-4&club_id=club-own&member_role=member&request_sender=club"),
         ["ClubInvitations"] = new(a => a.FunctionToCallClubInvitationApi(), Operation.ClubInvitation, "POST", "/v1/club/get-player-invitations", $"user_id={OwnId}"),
-        ["ClubEvents"] = new(a => a.FunctionToCallClubEventsAPI(), Operation.ClubEvent, "POST", "/v1/club/event/list", "club_id=club-shown"),
+        ["ClubEvents"] = new(a => a.FunctionToCallClubEventsAPI(), Operation.ClubEvent, "POST", "/v1/club/event/list", "club_id=club-own"),
         // Leaving names the own club, whatever club is on screen.
         ["LeaveClub"] = new(a => a.FunctionTocallLeaveClubApi(), Operation.LeaveClub, "POST", "/v1/club/leave-club", $"user_id={OwnId}&club_id=club-own"),
         ["ClubWall"] = new(a => a.FunctionTocallClubWallAPI(), Operation.ClubWall, "POST", "/v1/club/member/wall", $"user_id={OwnId}&club_id=club-own"),
