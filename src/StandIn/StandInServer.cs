@@ -108,6 +108,7 @@ public sealed class StandInServer : IAsyncDisposable
         new WheelOfChance.WheelGroup(),
         new Profiles.ProfileGroup(),
         new Friends.FriendEvents(),
+        new Blocks.BlockGroup(),
     ];
 
     /// <summary>Starts listening on 127.0.0.1; returns once the port is bound.</summary>

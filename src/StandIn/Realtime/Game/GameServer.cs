@@ -21,7 +21,11 @@ internal sealed class GameServer
         Slots = Lobby.SlotCatalog.Open(folder);
         Tournaments = StandIn.Tournaments.TournamentBook.Open(folder, routes.Options.Clock, Log);
         FreeSpins = FreeSpinCreditStore.Open(folder, Log);
+        SpinStats = SpinStatStore.Open(folder, Log);
     }
+
+    /// <summary>The players' slot statistics, counted from the bookings.</summary>
+    public SpinStatStore SpinStats { get; }
 
     /// <summary>The Wheel-of-Chance credits and the free spins each player may book.</summary>
     public FreeSpinCreditStore FreeSpins { get; }
