@@ -21,6 +21,7 @@ static class SpriteCatalog
         .. ShopArt.All(),
         .. SupportArt.All(),
         .. FriendsArt.All(),
+        .. ProfileViewArt.All(),
         .. Avatars.All(),
         .. TournamentArt.All(),
         .. SocialArt.All(),

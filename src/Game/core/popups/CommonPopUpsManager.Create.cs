@@ -81,6 +81,8 @@ public sealed partial class CommonPopUpsManager
         Casino.Social.Friends.FriendsPanelManagementScript.PopUpIndex => Casino.Social.Friends.FriendsLayout.BuildFriends(builder, entry),
         Casino.Social.Friends.ConnectPanelManagement.PopUpIndex => Casino.Social.Friends.FriendsLayout.BuildConnect(builder, entry),
         Casino.Social.Friends.RequestPanelManagement.PopUpIndex => Casino.Social.Friends.FriendsLayout.BuildRequests(builder, entry),
+        Casino.Social.Profile.OtherPlayerProfileViewer.PopUpIndex => Casino.Social.Profile.OtherPlayerProfileViewer.Build(builder, entry),
+        Casino.Social.Blocks.BlockedPanelManagement.PopUpIndex => Casino.Social.Blocks.BlockedPanelManagement.Build(builder, entry),
         _ => null,
     };
 }

@@ -1,16 +1,50 @@
+using Casino.Core.Popups;
+using Casino.Core.Scenes;
 using Casino.Core.State;
+using Casino.Social.Blocks;
 using Casino.Social.Records;
+using Operation = Casino.Net.Rest.ApiCalling.CurrentAPIResponseEnum;
 
 namespace Casino.Net.Rest;
 
-// The social cases: the block list, whose "data" the room chat and its badges read.
+// The block cases: a block or unblock closes the profile it came from and asks for the block list
+// again; the block list feeds the chat filters, the profiles' Block/Unblock and popup 55.
 public sealed partial class APIResponse
 {
+    private void BlockChangeReceived(Operation operation, string data)
+    {
+        ClearPending();
+        StopSpinner();
+        if (operation == Operation.BlockPlayer) Store.mBlockPlayer = Records.Read<BlockPlayer>(data);
+        CloseBlockedProfile();
+        ApiCalling.instance?.FunctionToCallListOfBlockPlayersApi(Store.userLoginData.data._id);
+    }
+
+    /// <summary>The profile the block came from: 38 (or 32 with the friends closed) in the lobby, every game popup in a room with popup 4 open.</summary>
+    private void CloseBlockedProfile()
+    {
+        switch (SceneIndex)
+        {
+            case GameSceneRegistry.Lobby when IsOpen(OtherProfilePopUp):
+                PopUps?.DisableAllCommonPopUpsWithDelay(true, true, OtherProfilePopUp);
+                break;
+            case GameSceneRegistry.Lobby when !IsOpen(FriendsPopUp) && IsOpen(OnlineProfilePopUp):
+                PopUps?.DisableAllCommonPopUpsWithDelay(true, true, OnlineProfilePopUp);
+                break;
+            case GameSceneRegistry.SlotRoom when GamePopUpManager.instance?.GamePopUpUILists.ElementAtOrDefault(RoomPlayerProfileGamePopUp) is { ActiveSelf: true }:
+                GamePopUpManager.instance.DisableAllGamePopUpsWithDelay(true, false, RoomPlayerProfileGamePopUp);
+                break;
+        }
+    }
+
     private void BlockListReceived(string data)
     {
         ClearPending();
         Store.mBlockedPlayerList = Records.Read<BlockedPlayerList>(data);
         if (GameSpecificData.instance is { } game) game.blocked_ids = Store.mBlockedPlayerList.data;
         StopSpinner();
+        if (!IsOpen(FriendsPopUp)) return;
+        if (IsOpen(OnlineProfilePopUp)) PopUps?.DisableAllCommonPopUpsWithDelay(true, true, OnlineProfilePopUp);
+        else if (IsOpen(BlockedPlayersPopUp)) BlockedUserListScrolling.instance?.PopulateBlockedList();
     }
 }

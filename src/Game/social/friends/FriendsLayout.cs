@@ -9,7 +9,7 @@ using Platform.UI.Widgets;
 
 namespace Casino.Social.Friends;
 
-/// <summary>The friends' popups: a framed list with its empty text, the rows' plates and their buttons.</summary>
+/// <summary>The friends' popups: a framed list with its empty text, the rows' plates and their buttons (the blocked players' popup takes the same pieces).</summary>
 internal static class FriendsLayout
 {
     public const float RowWidth = 1180;
@@ -87,7 +87,7 @@ internal static class FriendsLayout
     }
 
     /// <summary>A row's picture, flag, name, level and chips on its plate.</summary>
-    private static (Image, Image, Text, Text, Text) Fill(GameObject plate)
+    internal static (Image, Image, Text, Text, Text) Fill(GameObject plate)
     {
         var picture = LobbyUi.Image(plate, "ProfileImage", FriendRows.DefaultPicture, new Vector2(0, 0.5f), new Vector2(80, 0), new Vector2(100, 100));
         picture.RaycastTarget = false;
@@ -102,14 +102,14 @@ internal static class FriendsLayout
         return (picture, flag, name, level, chips);
     }
 
-    private static GameObject Plate(GameObject body, string name)
+    internal static GameObject Plate(GameObject body, string name)
     {
         var holder = body.AddUiChild("Templates").GameObject;
         holder.SetActive(false);
         return LobbyUi.Image(holder, name, "Sprites/friend_row", Centre, Vector2.Zero, new Vector2(RowWidth, 130)).GameObject;
     }
 
-    private static Text EmptyText(GameObject body, string name, string value)
+    internal static Text EmptyText(GameObject body, string name, string value)
     {
         var text = LobbyUi.Text(body, name, value, 38, Centre, new Vector2(0, 40), new Vector2(1100, 200));
         text.Color = LobbyUi.Cream;
@@ -118,7 +118,7 @@ internal static class FriendsLayout
     }
 
     /// <summary>A masked vertical scroll view whose content grows with its rows.</summary>
-    private static (ScrollRect Scroll, RectTransform Content) ScrollView(GameObject parent, Vector2 size, Vector2 at)
+    internal static (ScrollRect Scroll, RectTransform Content) ScrollView(GameObject parent, Vector2 size, Vector2 at)
     {
         var view = LobbyUi.Image(parent, "FriendScroll", "Sprites/shop_viewport", Centre, at, size);
         view.GameObject.AddComponent<RectMask>();
@@ -138,7 +138,7 @@ internal static class FriendsLayout
         return (scroll, content);
     }
 
-    private static void Close(GameObject body, Action onClick)
+    internal static void Close(GameObject body, Action onClick)
     {
         var close = LobbyUi.Image(body, "CloseBtn", "Sprites/button_close", new Vector2(1, 1), new Vector2(-24, -18), new Vector2(92, 92));
         close.GameObject.AddComponent<Button>().OnClick.AddListener(onClick);

@@ -1,0 +1,58 @@
+using System.Numerics;
+using Casino.Lobby;
+using Platform.Drawing;
+using Platform.Objects;
+
+namespace Casino.Social.Profile;
+
+/// <summary>The layout of another player's profile (common 38, game popup 4): the picture card, the profile rows and the statistics rows.</summary>
+internal static class PlayerProfileLayout
+{
+    private static readonly Vector2 Centre = ProfileLayout.Centre;
+
+    /// <summary>The card: picture, title, name, level and, under them, the club panel.</summary>
+    public static void Card(GameObject body, PlayerProfileView panel)
+    {
+        var c = ProfileLayout.Card(body);
+        LobbyUi.Image(c, "PictureRing", "Sprites/circle", Centre, new Vector2(0, 140), new Vector2(236, 236)).Color = LobbyUi.GoldText;
+        panel.profileImg = LobbyUi.Image(c, "profileImg", PlayerProfileView.DefaultPicture, Centre, new Vector2(0, 140), new Vector2(220, 220));
+        panel.profileImg.RaycastTarget = false;
+        panel.Profile_Title = ProfileLayout.Line(c, "Profile_Title", 26, new Vector2(0, 0), LobbyUi.GoldText);
+        panel.PlayerName = ProfileLayout.Line(c, "PlayerName", 36, new Vector2(0, -45), Color.White);
+        panel.Player_Level = ProfileLayout.Line(c, "Player_Level", 30, new Vector2(0, -90), LobbyUi.GoldText);
+        panel.club_Panel = LobbyUi.Image(c, "club_Panel", "Sprites/friend_row", Centre, new Vector2(0, -190), new Vector2(360, 110)).GameObject;
+        panel.clubLogoImage = LobbyUi.Image(panel.club_Panel, "clubLogoImage", null, Centre, new Vector2(-130, 0), new Vector2(70, 70));
+        panel.clubTierImage = LobbyUi.Image(panel.club_Panel, "clubTierImage", null, Centre, new Vector2(130, 0), new Vector2(70, 70));
+        panel.club_name_text = LobbyUi.Text(panel.club_Panel, "club_name_text", "", 26, Centre, new Vector2(0, 16), new Vector2(190, 36));
+        panel.club_id_text = LobbyUi.Text(panel.club_Panel, "club_id_text", "", 18, Centre, new Vector2(0, -20), new Vector2(190, 30));
+        panel.club_id_text.Color = LobbyUi.Cream;
+    }
+
+    /// <summary>The profile tab: chips, likes, home town, country with its flag, and the Player-ID line this popup leaves empty.</summary>
+    public static GameObject ProfileTab(GameObject body, PlayerProfileView panel)
+    {
+        var tab = ProfileLayout.Tab(body, "Profile");
+        panel.Profile = tab;
+        panel.AvailaibleChips = ProfileLayout.Row(tab, "CHIPS", "AvailaibleChips", 0);
+        panel.AvailaibleChips.Color = LobbyUi.GoldText;
+        panel.Likes = ProfileLayout.Row(tab, "LIKES", "Likes", 1);
+        panel.Hometown = ProfileLayout.Row(tab, "HOME TOWN", "Hometown", 2);
+        panel.country = ProfileLayout.Row(tab, "COUNTRY", "country", 3);
+        panel.FlagImage = LobbyUi.Image(tab, "FlagImage", null, Centre, new Vector2(330, ProfileLayout.RowY(3)), new Vector2(60, 40));
+        panel.FlagCode = LobbyUi.Text(tab, "FlagCode", "", 24, Centre, new Vector2(330, ProfileLayout.RowY(3)), new Vector2(70, 40));
+        panel.FlagCode.Color = LobbyUi.GoldText;
+        panel.PlayerID = LobbyUi.Text(tab, "PlayerID", "", 22, Centre, new Vector2(0, ProfileLayout.RowY(4)), new Vector2(600, 40));
+        return tab;
+    }
+
+    public static void StatisticsTab(GameObject body, PlayerProfileView panel)
+    {
+        var tab = ProfileLayout.Tab(body, "Statistics");
+        panel.Statistics = tab;
+        panel.Total_Winnings = ProfileLayout.Row(tab, "TOTAL WINNINGS", "Total_Winnings", 1);
+        panel.BiggestWIn = ProfileLayout.Row(tab, "BIGGEST WIN", "BiggestWIn", 2);
+        panel.TotalSpins = ProfileLayout.Row(tab, "TOTAL SPINS", "TotalSpins", 3);
+        panel.SpinWon = ProfileLayout.Row(tab, "SPINS WON", "SpinWon", 4);
+        tab.SetActive(false);
+    }
+}

@@ -1,0 +1,164 @@
+using Casino.Core.State;
+using Casino.Login.Records;
+using Casino.Net.Realtime;
+using Casino.Social.Room;
+using Casino.Tests.Net.Realtime;
+using Platform.Headless;
+using Platform.Logging;
+using Platform.Storage;
+using StandIn.Blocks;
+using StandIn.Players;
+using StandIn.Realtime.Game;
+using Task = System.Threading.Tasks.Task;
+
+namespace Casino.Tests.Social.Blocks;
+
+/// <summary>
+/// The room player popup (game popup 4) from a seat's profile button, against the stand-in: the
+/// seated player's profile and statistics, Block and Unblock with their closes and refetches, and
+/// the chat lines a block hides.
+/// </summary>
+[Collection(GameCollection.Name)]
+public sealed class RoomPlayerPopUpTests : IAsyncLifetime
+{
+    private const string Theme = "SPACE";
+    private const string Seat = "SlotHud/DefaultView/Game_UI_Canvas/Seat 0";
+    private const string PopUp = "GamePopUpManager/RoomPlayerSearchHandler/MainPopUp/";
+
+    private static readonly Player Bob = StandInGameServer.Player with
+        { Id = "64f0c0ffee0000000000c3d4", PlayerId = "VLM-0002", SessionId = "sess-bob-0d9e", Name = "Bob", ProfilePicture = "Avatar_5", AvailableChips = 900_000 };
+
+    private readonly string _folder = Directory.CreateTempSubdirectory("room-player-").FullName;
+    private StandInGameServer _server = null!;
+    private GameHost _game = null!;
+
+    private static string Ada => StandInGameServer.Player.Id;
+
+    public async Task InitializeAsync()
+    {
+        _server = await StandInGameServer.StartAsync();
+        var players = PlayerStore.Open(_server.Folder);
+        players.Add(Bob);
+        var ada = StandInGameServer.Player;
+        var device = Platform.Device.DeviceIdentity.LoadOrCreate(new DataFolder(_folder), new Log());
+        players.Update(ada.Id, p => p with { DeviceKey = device });
+        GameHost.SaveLogin(_folder, new UserLoginDetails { _id = ada.Id, player_id = ada.PlayerId, name = ada.Name, session_id = ada.SessionId });
+        var engine = GameHost.OfflineEngineSettings();
+        engine.StoreServerUrl = _server.Server.StoreServerAddress.ToString();
+        var settings = GameHost.OfflineSettings();
+        settings.BackendBaseUrl = _server.Server.BaseAddress + "v1/";
+        settings.SocketUrl = _server.Server.SocketAddress.ToString();
+        settings.MaintenanceFlagUrl = _server.Server.MaintenanceFlagAddress.ToString();
+        settings.ProfanityListUrl = _server.Server.ProfanityListAddress.ToString();
+        settings.ApiKey = StandInGameServer.ApiKey;
+        _game = new GameHost(new HeadlessOptions { Settings = [engine, settings], DataFolder = _folder, RandomSeed = 29 }).Start();
+        GameHost.Client.roomexistevent_timeout = 600f;
+        try { _game.WaitForLobby().EnterRoom(Theme); }
+        catch (Exception e) { throw new Exception(string.Join("\n", _game.Host.Logs.Lines.TakeLast(40).Select(l => l.Text)), e); }
+    }
+
+    public async Task DisposeAsync()
+    {
+        _game.Dispose();
+        await _server.DisposeAsync();
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    private static bool PopUpShows => GamePopUpManagerShows(RoomPlayerSearchHandler.PopUpIndex);
+
+    private static bool GamePopUpManagerShows(int index) =>
+        Casino.Core.Popups.GamePopUpManager.instance?.GamePopUpUILists.ElementAtOrDefault(index) is { ActiveSelf: true };
+
+    private async Task<ScriptedPlayer> SitDownAsync()
+    {
+        var room = SocketSpecificData.instance!.mUserJoinedRoomData.result;
+        var bob = await ScriptedPlayer.RegisterAsync(_server.Server.SocketAddress, Bob);
+        Assert.Equal(room.room_id, await bob.JoinAsync(room.slot_details._id, room.slot_roller));
+        _game.StepUntilArrived("Bob seated", () => SlotRoomPlayerManager.instance!.SlotRoomPlayersNormal[0].Holds(Bob.Id));
+        return bob;
+    }
+
+    /// <summary>The profile button of Bob's options, opening them first unless they are still open from the last time.</summary>
+    private void OpenBobsProfile()
+    {
+        if (!_game.Host.IsShown(Seat + "/OptionsPanel")) _game.Host.Click(Seat);
+        _game.Host.Step();
+        _game.Host.Click(Seat + "/OptionsPanel/SearchButton");
+        _game.StepUntilArrived("the room player popup", () => PopUpShows);
+        _game.Host.StepSeconds(0.5);
+    }
+
+    private void Tap(string button)
+    {
+        _game.Host.Click(PopUp + button);
+        _game.StepUntilArrived("the popups closed", () => !PopUpShows);
+    }
+
+    [Fact]
+    public async Task A_seated_players_profile_shows_its_statistics_and_Block_then_Unblock_close_it_refetch_and_tell_the_other_player()
+    {
+        var stats = SpinStatStore.Open(_server.Folder, new Log());
+        stats.Count(Bob.Id, new SyncRequest("loss", 0, 500, false));
+        stats.Count(Bob.Id, new SyncRequest("win", 1_234_567, 0, false));
+        await using var bob = await SitDownAsync();
+        var host = _game.Host;
+
+        OpenBobsProfile();
+        Assert.Equal(("Bob", "900K", "0"), (host.ReadText(PopUp + "PictureCard/PlayerName"), host.ReadText(PopUp + "Profile/AvailaibleChips"), host.ReadText(PopUp + "Profile/Likes")));
+        Assert.True(host.IsShown(PopUp + "Profile/BlockUser"));
+        Assert.False(host.IsShown(PopUp + "Profile/UnblockUser"));
+        Assert.False(host.IsShown(PopUp + "Profile/InviteToClubObj"));
+        Assert.DoesNotContain(host.Logs.Lines, l => l.Text.Contains("club/club-details"));   // the own player has no club to invite to
+        host.Click(PopUp + "StatisticsTabBtn");
+        host.Step();
+        Assert.Equal(["1,234,567", "1,234,567", "1", "1"], new[] { "Total_Winnings", "BiggestWIn", "TotalSpins", "SpinWon" }.Select(t => host.ReadText(PopUp + "Statistics/" + t)));
+
+        host.Click(PopUp + "ProfileTabBtn");
+        host.Step();
+        Tap("Profile/BlockUser");
+        Assert.Equal([Ada], (await bob.HeardAsync(BlockGroup.BlockedEvent)).Select(e => (string)e["id"]!));
+        _game.StepUntilArrived("the block list again", () => AppSpecficData.instance!.mBlockedPlayerList.your_blocked.Count == 1);
+        Assert.Equal(Bob.Id, AppSpecficData.instance!.mBlockedPlayerList.data.Single().id);
+        Assert.Same(AppSpecficData.instance.mBlockedPlayerList.data, GameSpecificData.instance!.blocked_ids);
+
+        var room = SocketSpecificData.instance!.mUserJoinedRoomData.result.room_id;
+        await bob.SendAsync("chat", ("user_id", Bob.Id), ("room_id", room), ("message", "Can you hear me?"));
+        await bob.HeardAsync("message_sent");
+        _game.StepUntilArrived("Bob's line in the room chat", () => SocketSpecificData.instance!.mChatDataList.result.message_status.text == "Can you hear me?");
+        Assert.False(SlotRoomPlayerManager.instance!.SlotRoomPlayersNormal[0].Status_Obj.ActiveSelf);
+
+        OpenBobsProfile();
+        Assert.True(host.IsShown(PopUp + "Profile/UnblockUser"));
+        Assert.False(host.IsShown(PopUp + "Profile/BlockUser"));
+        Tap("Profile/UnblockUser");
+        Assert.Empty(await bob.HeardAsync(BlockGroup.UnblockedEvent));
+        _game.StepUntilArrived("the empty block list", () => AppSpecficData.instance!.mBlockedPlayerList.data.Count == 0);
+        Assert.Empty(BlockStore.OpenIn(_server.Folder, new Log()).HiddenFrom(Ada));
+    }
+
+    [Fact]
+    public async Task A_block_by_the_other_player_reaches_the_game_as_block_user_and_hides_its_lines_without_touching_the_own_list()
+    {
+        await using var bob = await SitDownAsync();
+
+        await BobPostsAsync("requestSite/block", $"own_id={Bob.Id}&user_id={Ada}");
+        _game.StepUntilArrived("the block list after block-user", () => AppSpecficData.instance!.mBlockedPlayerList.data.Count == 1);
+
+        Assert.Equal(Bob.Id, AppSpecficData.instance!.mBlockedPlayerList.data[0].id);
+        Assert.Empty(AppSpecficData.instance.mBlockedPlayerList.your_blocked);
+        Assert.True(Casino.Social.Chat.ChatHolderScrolling.IsBlocked(Bob.Id));
+        OpenBobsProfile();
+        Assert.True(_game.Host.IsShown(PopUp + "Profile/BlockUser"));
+    }
+
+    private async Task BobPostsAsync(string path, string form)
+    {
+        using var http = new HttpClient();
+        using var content = new StringContent(form, System.Text.Encoding.UTF8, "application/x-www-form-urlencoded");
+        using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(_server.Server.BaseAddress, "v1/" + path)) { Content = content };
+        request.Headers.Add("apiKey", StandInGameServer.ApiKey);
+        request.Headers.Add("sessionId", Bob.SessionId);
+        using var reply = await http.SendAsync(request);
+        Assert.Equal(System.Net.HttpStatusCode.OK, reply.StatusCode);
+    }
+}
