@@ -11,12 +11,16 @@ namespace Casino.Net.Rest;
 // again; the block list feeds the chat filters, the profiles' Block/Unblock and popup 55.
 public sealed partial class APIResponse
 {
+    /// <summary>True from the own block or unblock until its block list arrives: only that list closes the online profile it came from.</summary>
+    private bool _blockListAnswersOwnChange;
+
     private void BlockChangeReceived(Operation operation, string data)
     {
         ClearPending();
         StopSpinner();
         if (operation == Operation.BlockPlayer) Store.mBlockPlayer = Records.Read<BlockPlayer>(data);
         CloseBlockedProfile();
+        _blockListAnswersOwnChange = true;
         ApiCalling.instance?.FunctionToCallListOfBlockPlayersApi(Store.userLoginData.data._id);
     }
 
@@ -43,8 +47,14 @@ public sealed partial class APIResponse
         Store.mBlockedPlayerList = Records.Read<BlockedPlayerList>(data);
         if (GameSpecificData.instance is { } game) game.blocked_ids = Store.mBlockedPlayerList.data;
         StopSpinner();
+        var ownChange = _blockListAnswersOwnChange;
+        _blockListAnswersOwnChange = false;
         if (!IsOpen(FriendsPopUp)) return;
-        if (IsOpen(OnlineProfilePopUp)) PopUps?.DisableAllCommonPopUpsWithDelay(true, true, OnlineProfilePopUp);
+        // A list another player's block brought leaves the profile on show alone.
+        if (IsOpen(OnlineProfilePopUp))
+        {
+            if (ownChange) PopUps?.DisableAllCommonPopUpsWithDelay(true, true, OnlineProfilePopUp);
+        }
         else if (IsOpen(BlockedPlayersPopUp)) BlockedUserListScrolling.instance?.PopulateBlockedList();
     }
 }

@@ -62,7 +62,7 @@ public sealed partial class RoomPlayerSearchHandler : PlayerProfileView
 
     public void FunctionToUnblockUser() => ApiCalling.instance?.FunctionToUnBlockPlayerApi(OwnUserId, Viewed.basic.user_id);
 
-    /// <summary>Closes every game popup with the fade, then resumes play as a seat's options panel does.</summary>
+    /// <summary>Closes every game popup with the fade, then hides the seats' options and resumes play as closing them does.</summary>
     public void CloseEvent() => Tap(() =>
     {
         if (GamePopUpManager.instance is not { } popUps) return;
@@ -70,10 +70,12 @@ public sealed partial class RoomPlayerSearchHandler : PlayerProfileView
         popUps.StartCoroutine(ResumeWhenClosed());
     });
 
-    // Spins wait while a game popup shows, so play resumes only once the delayed close has hidden them.
+    // Spins wait while a game popup or a seat's options show, so play resumes only once the delayed
+    // close has hidden the popups, and the options the profile was opened from are hidden with them.
     private static IEnumerator ResumeWhenClosed()
     {
         yield return new WaitForSeconds(PopUpList.CloseDelay);
+        Casino.Slot.Hud.GameOperationUIManager_Script.instance?.FunctionToOffAllOptionPanel();
         IndividualRoomPlayerScript.ResumePlay();
     }
 }

@@ -137,6 +137,23 @@ public sealed class RoomPlayerPopUpTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task Closing_the_popup_during_auto_spin_requests_the_next_spin_once_the_popups_and_the_seats_options_are_gone()
+    {
+        await using var bob = await SitDownAsync();
+        OpenBobsProfile();
+        var slot = Casino.Slot.SlotManager.instance!;
+        slot.spin_Status_Enum = Casino.Slot.SlotManager.Spin_Status_Enum.autospin;
+
+        _game.Host.Click(PopUp + "CloseBtn");
+        _game.Host.StepSeconds(0.3);
+        Assert.False(slot.isSpinning);
+        _game.StepUntilArrived("the next auto spin", () => slot.isSpinning);
+
+        Assert.False(PopUpShows);
+        Assert.False(_game.Host.IsShown(Seat + "/OptionsPanel"));
+    }
+
+    [Fact]
     public async Task A_block_by_the_other_player_reaches_the_game_as_block_user_and_hides_its_lines_without_touching_the_own_list()
     {
         await using var bob = await SitDownAsync();
