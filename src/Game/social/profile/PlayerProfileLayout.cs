@@ -2,6 +2,7 @@ using System.Numerics;
 using Casino.Lobby;
 using Platform.Drawing;
 using Platform.Objects;
+using Platform.UI;
 
 namespace Casino.Social.Profile;
 
@@ -19,7 +20,10 @@ internal static class PlayerProfileLayout
         panel.profileImg.RaycastTarget = false;
         panel.Profile_Title = ProfileLayout.Line(c, "Profile_Title", 26, new Vector2(0, 0), LobbyUi.GoldText);
         panel.PlayerName = ProfileLayout.Line(c, "PlayerName", 36, new Vector2(0, -45), Color.White);
-        panel.Player_Level = ProfileLayout.Line(c, "Player_Level", 30, new Vector2(0, -90), LobbyUi.GoldText);
+        var caption = LobbyUi.Text(c, "LevelCaption", "LEVEL", 24, Centre, new Vector2(-50, -90), new Vector2(120, 40));
+        (caption.Alignment, caption.Color) = (TextAnchor.MiddleRight, LobbyUi.Cream);
+        panel.Player_Level = LobbyUi.Text(c, "Player_Level", "", 30, Centre, new Vector2(82, -90), new Vector2(120, 40));
+        (panel.Player_Level.Alignment, panel.Player_Level.Color) = (TextAnchor.MiddleLeft, LobbyUi.GoldText);
         panel.club_Panel = LobbyUi.Image(c, "club_Panel", "Sprites/friend_row", Centre, new Vector2(0, -190), new Vector2(360, 110)).GameObject;
         panel.clubLogoImage = LobbyUi.Image(panel.club_Panel, "clubLogoImage", null, Centre, new Vector2(-130, 0), new Vector2(70, 70));
         panel.clubTierImage = LobbyUi.Image(panel.club_Panel, "clubTierImage", null, Centre, new Vector2(130, 0), new Vector2(70, 70));
