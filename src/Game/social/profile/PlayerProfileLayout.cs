@@ -1,8 +1,10 @@
 using System.Numerics;
+using Casino.Core.Popups;
 using Casino.Lobby;
 using Platform.Drawing;
 using Platform.Objects;
 using Platform.UI;
+using Platform.UI.Widgets;
 
 namespace Casino.Social.Profile;
 
@@ -11,8 +13,24 @@ internal static class PlayerProfileLayout
 {
     private static readonly Vector2 Centre = ProfileLayout.Centre;
 
+    /// <summary>The popup with its title, tab buttons, card and both tabs; returns the profile tab for the popup's own buttons.</summary>
+    public static GameObject Build(PopUpBuilder builder, PlayerProfileView panel, Action profileClick, Action statisticsClick)
+    {
+        builder.Title(panel, "PLAYER PROFILE");
+        var body = panel.MainPopUp.GameObject;
+        ProfileLayout.Tabs(body, ("ProfileTabBtn", "PROFILE", profileClick), ("StatisticsTabBtn", "STATISTICS", statisticsClick));
+        Card(body, panel);
+        var tab = ProfileTab(body, panel);
+        StatisticsTab(body, panel);
+        return tab;
+    }
+
+    /// <summary>One of the buttons along the bottom of the profile tab: <paramref name="left"/> or right.</summary>
+    public static Button TabButton(GameObject tab, string name, string label, string sprite, bool left, Action onClick) =>
+        LobbyUi.LabelButton(tab, name, label, sprite, Centre, new Vector2(left ? -190 : 190, -200), new Vector2(320, 84), onClick);
+
     /// <summary>The card: picture, title, name, level and, under them, the club panel.</summary>
-    public static void Card(GameObject body, PlayerProfileView panel)
+    private static void Card(GameObject body, PlayerProfileView panel)
     {
         var c = ProfileLayout.Card(body);
         LobbyUi.Image(c, "PictureRing", "Sprites/circle", Centre, new Vector2(0, 140), new Vector2(236, 236)).Color = LobbyUi.GoldText;
@@ -33,7 +51,7 @@ internal static class PlayerProfileLayout
     }
 
     /// <summary>The profile tab: chips, likes, home town, country with its flag, and the Player-ID line this popup leaves empty.</summary>
-    public static GameObject ProfileTab(GameObject body, PlayerProfileView panel)
+    private static GameObject ProfileTab(GameObject body, PlayerProfileView panel)
     {
         var tab = ProfileLayout.Tab(body, "Profile");
         panel.Profile = tab;
@@ -49,7 +67,7 @@ internal static class PlayerProfileLayout
         return tab;
     }
 
-    public static void StatisticsTab(GameObject body, PlayerProfileView panel)
+    private static void StatisticsTab(GameObject body, PlayerProfileView panel)
     {
         var tab = ProfileLayout.Tab(body, "Statistics");
         panel.Statistics = tab;
