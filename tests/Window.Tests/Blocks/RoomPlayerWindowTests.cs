@@ -17,7 +17,7 @@ namespace Window.Tests.Blocks;
 public sealed class RoomPlayerWindowTests() : AppWindowWalk("window-room-player-", frames: 21600)
 {
     private const string Theme = "VLM JACKPOTS";
-    private const string PopUp = "GamePopUpManager/RoomPlayerSearchHandler/MainPopUp/";
+    private const string Room = "GamePopUpManager/RoomPlayerSearchHandler/MainPopUp/";
 
     private static readonly Player Bob = new()
     {
@@ -51,24 +51,24 @@ public sealed class RoomPlayerWindowTests() : AppWindowWalk("window-room-player-
             await Task.Delay(600);
             await Shot(script, shots["room-player-options"]);
             await Tap(script, await script.OnMain(() => SeatOf()!.OccupiedOptionsPanel.FindChild("SearchButton")!));
-            await Settle(script, () => Shows(PopUp + "Profile/BlockUser"));
-            seen.Name = await script.OnMain(() => Find(PopUp + "PictureCard/PlayerName").GetComponent<Platform.UI.Widgets.Text>()!.Value);
+            await Settle(script, () => Shows(Room + "Profile/BlockUser"));
+            seen.Name = await script.OnMain(() => Find(Room + "PictureCard/PlayerName").GetComponent<Platform.UI.Widgets.Text>()!.Value);
             await Shot(script, shots["room-player-profile"]);
             await TapPath(script, PopUp + "StatisticsTabBtn");
-            await Settle(script, () => Shows(PopUp + "Statistics"));
+            await Settle(script, () => Shows(Room + "Statistics"));
             await Shot(script, shots["room-player-statistics"]);
             await TapPath(script, PopUp + "ProfileTabBtn");
-            await Settle(script, () => Shows(PopUp + "Profile/BlockUser"));
+            await Settle(script, () => Shows(Room + "Profile/BlockUser"));
 
             await TapPath(script, PopUp + "Profile/BlockUser");
-            await Settle(script, () => !Shows(PopUp + "Profile") && AppSpecficData.instance!.mBlockedPlayerList.your_blocked.Count == 1);
+            await Settle(script, () => !Shows(Room + "Profile") && AppSpecficData.instance!.mBlockedPlayerList.your_blocked.Count == 1);
             seen.Blocked = await script.OnMain(() => AppSpecficData.instance!.mBlockedPlayerList.your_blocked.Count);
             await Tap(script, await script.OnMain(() => SeatOf()!.OccupiedOptionsPanel.FindChild("SearchButton")!));
-            await Settle(script, () => Shows(PopUp + "Profile/UnblockUser"));
-            seen.Unblock = await script.OnMain(() => Shows(PopUp + "Profile/UnblockUser") && !Shows(PopUp + "Profile/BlockUser"));
+            await Settle(script, () => Shows(Room + "Profile/UnblockUser"));
+            seen.Unblock = await script.OnMain(() => Shows(Room + "Profile/UnblockUser") && !Shows(Room + "Profile/BlockUser"));
             await Shot(script, shots["room-player-unblock"]);
             await TapPath(script, PopUp + "CloseBtn");
-            await Settle(script, () => !Shows(PopUp + "Profile"));
+            await Settle(script, () => !Shows(Room + "Profile"));
         });
         Assert.Equal(("Bob", 1, true), seen);
         Assert.All(shots.Values, Screenshots.AssertNotBlank);

@@ -136,6 +136,23 @@ public sealed class RoomPlayerPopUpTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task A_friend_invitation_from_the_seat_reaches_the_other_player_and_its_answer_shows_on_the_invited_seat()
+    {
+        await using var bob = await SitDownAsync();
+        _game.Host.Click(Seat);
+        _game.Host.Step();
+
+        _game.Host.Click(Seat + "/OptionsPanel/InviteButton");
+
+        Assert.Equal(Ada, (string?)(await bob.HeardAsync("request_received"))["result"]!["sent_by_user_id"]!["_id"]);
+        var seat = SlotRoomPlayerManager.instance!.SlotRoomPlayersNormal[0];
+        _game.StepUntilArrived("the answer on Bob's seat", () => seat.Status_Obj.ActiveSelf);
+        Assert.StartsWith("Friend request", seat.Status_Obj_Text.Value);
+        Assert.False(_game.Host.IsShown(Seat + "/OptionsPanel"));
+        Assert.Single(StandIn.Friends.FriendStore.OpenIn(_server.Folder, new Log()).Received(Bob.Id));
+    }
+
+    [Fact]
     public async Task A_block_by_the_other_player_reaches_the_game_as_block_user_and_hides_its_lines_without_touching_the_own_list()
     {
         await using var bob = await SitDownAsync();
