@@ -109,6 +109,7 @@ public sealed class StandInServer : IAsyncDisposable
         new Profiles.ProfileGroup(),
         new Friends.FriendEvents(),
         new Blocks.BlockGroup(),
+        new Leaderboard.LeaderboardGroup(),
     ];
 
     /// <summary>Starts listening on 127.0.0.1; returns once the port is bound.</summary>

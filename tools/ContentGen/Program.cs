@@ -18,4 +18,7 @@ SpriteWriter.WriteAll(Path.Combine(contentDir, "TournamentTypeLogos"), Tournamen
 SpriteWriter.WriteAll(Path.Combine(contentDir, "Tournament_Globe"), TournamentArt.Globes());
 SpriteWriter.WriteAll(Path.Combine(contentDir, "Sprites", "ClubLogos"), ClubArt.Logos());
 SpriteWriter.WriteAll(Path.Combine(contentDir, "Sprites", "ClubTierLogos"), ClubArt.TierLogos());
+// One flag badge per country the stand-in lists.
+SpriteWriter.WriteAll(Path.Combine(contentDir, "Sprites", "CountryFlags"),
+    FlagArt.Flags(Path.Combine(contentDir, "..", "src", "StandIn", "Rest", "Data", "countries.json")));
 Console.WriteLine($"Wrote {sprites.Count} sprites, {sounds.Count} sounds and {themes.Count} slot themes to {contentDir}");

@@ -24,28 +24,13 @@ public sealed class HeaderScript : Behaviour
 
     protected override void Awake() => RegisterInstance(() => instance, v => instance = v);
 
-    protected override void Start()
-    {
-        AssignInitialValues();
-        ShowOwnPicture();
-    }
+    // The own picture is the ProfilePicScript's on the picture.
+    protected override void Start() => AssignInitialValues();
 
     /// <summary>The avatar sprite of that name; with no such avatar the picture stays as it is.</summary>
     public void ShowAvatar(string name)
     {
         if (CommonPopUpsManager.instance?.Avatars.FirstOrDefault(s => s.Name == name) is { } avatar) ProfileImage.Sprite = avatar;
-    }
-
-    // A lobby entered after the profile arrived: the Facebook picture already fetched, or the avatar.
-    private void ShowOwnPicture()
-    {
-        if (AppSpecficData.instance is not { } app) return;
-        var basic = app.playerProfileData.data.basic;
-        if (basic.social_id.Length > 0 && APIResponse.IsFacebookPicture(basic.avatar))
-        {
-            if (Casino.Login.FB_ManagerScript.instance?.UserDP is { } picture) ProfileImage.Sprite = picture;
-        }
-        else ShowAvatar(basic.avatar);
     }
 
     /// <summary>Chips in "#,#" (0 shows as nothing), the level label, and the support dot from the tickets.</summary>

@@ -54,12 +54,13 @@ internal static class LobbyScreen
 
         var profile = LobbyUi.IconButton(o, "ProfileButton", "Sprites/icon_profile", "", Left, new Vector2(30, 0), 100, header.ProfileBtnClick);
         header.ProfileImage = profile.GameObject.FindChild("Icon")!.GetComponent<Image>()!;
+        header.ProfileImage.GameObject.AddComponent<Casino.Social.Pictures.ProfilePicScript>();
         LobbyUi.Text(o, "LevelCaption", "LEVEL", 24, Left, new Vector2(150, 26), new Vector2(110, 34)).Color = LobbyUi.Cream;
         header.Player_Level = LobbyUi.Text(o, "Player_Level", "", 40, Left, new Vector2(262, 26), new Vector2(90, 44));
         header.Player_Level.Color = LobbyUi.GoldText;
         var slider = BuildLevelBar(o);
         header.Profile_Progress_Slider = slider;
-        o.AddComponent<LevelProgressSlider>().Bar = slider;
+        slider.GameObject.AddComponent<Casino.Social.Profile.PlayerProgressScript>();
 
         var chips = LobbyUi.Image(o, "ChipsPlate", "Sprites/input_field", Center, new Vector2(-40, 0), new Vector2(560, 86));
         LobbyUi.Image(chips.GameObject, "Coin", "Sprites/coin_0", Left, new Vector2(6, 0), new Vector2(84, 84)).RaycastTarget = false;
@@ -86,6 +87,8 @@ internal static class LobbyScreen
         fill.RectTransform.StretchToParent();
         var slider = track.GameObject.AddComponent<Slider>();
         slider.FillRect = fill.RectTransform;
+        // The lobby record's level percentage goes in as sent.
+        (slider.MinValue, slider.MaxValue) = (0, 100);
         slider.Interactable = false;
         return slider;
     }

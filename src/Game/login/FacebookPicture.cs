@@ -66,6 +66,9 @@ public static class FacebookPicture
     {
         public string Value { get; private set; } = "";
 
+        /// <summary>True once the reply came or the wait ran out.</summary>
+        public bool Done { get; private set; }
+
         /// <summary>Asks the token source and waits for the reply or the time-out; either way a failure is logged (the token never is).</summary>
         public IEnumerator Fetch(Engine engine)
         {
@@ -80,6 +83,7 @@ public static class FacebookPicture
             var deadline = engine.Time.TimeAsDouble + TokenTimeoutSeconds;
             yield return new WaitUntil(() => answered || engine.Time.TimeAsDouble >= deadline);
             if (!answered) engine.Log.Warning($"<color=red>Facebook app token: no reply within {TokenTimeoutSeconds} s; no picture is fetched</color>");
+            Done = true;
         }
     }
 }

@@ -101,7 +101,8 @@ public sealed partial class InitialLoginSc : PopUpPanel
             StartCoroutine(FacebookPicture.Fetch(Engine, FB_ManagerScript.instance!.fbUserId, sprite => ProfileImage.Sprite = sprite));
             return;
         }
-        var avatar = CommonPopUpsManager.instance?.Avatars.FirstOrDefault(s => s.Name == name);
+        var builtIn = Casino.Social.Pictures.PicRules.BuiltInAvatar(name);
+        var avatar = CommonPopUpsManager.instance?.Avatars.FirstOrDefault(s => s.Name == builtIn);
         ProfileImage.Sprite = avatar;
         if (avatar is null) Engine.Log.Error("<color=red>Image Not Found in the Avatar List</color>");
     }

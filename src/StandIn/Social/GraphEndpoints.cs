@@ -9,7 +9,8 @@ namespace StandIn.Social;
 /// <summary>
 /// The identity provider and Graph replies under "/graph/": the accounts the "continue as"
 /// dialog offers, the login that issues a user access token, "me" with the asked fields,
-/// "me/picture?redirect=false", each account's picture (for the app token or a user token),
+/// "me/picture?redirect=false", each account's picture (the large form for the app token or a
+/// user token, the small form for anyone),
 /// the public picture addresses, the app-token source and the app requests it records. Errors
 /// answer HTTP 400 or 404 with the Graph's {"error": {"message", "type", "code"}}.
 /// </summary>
@@ -75,9 +76,15 @@ internal static class GraphEndpoints
         return Json(context, new JObject { ["data"] = new JObject { ["height"] = 200, ["width"] = 200, ["is_silhouette"] = false, ["url"] = url } });
     }
 
+    /// <summary>
+    /// A picture by id: the large form ("type=large", or any request carrying a token) only with a
+    /// token this provider issued; the small form (width and height) is public, as the Graph's is.
+    /// </summary>
     private static Task Picture(HttpContext context, string id, SocialStore store)
     {
-        if (!store.Admits(context.Request.Query["access_token"].ToString())) return InvalidToken(context);
+        var query = context.Request.Query;
+        var large = query["type"] == "large" || query.ContainsKey("access_token") || !(query.ContainsKey("width") && query.ContainsKey("height"));
+        if (large && !store.Admits(query["access_token"].ToString())) return InvalidToken(context);
         return SocialAccount.Find(id) is { } account ? Png(context, account) : Error(context, 404, "Unknown user", 803);
     }
 

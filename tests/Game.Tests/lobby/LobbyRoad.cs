@@ -139,11 +139,13 @@ internal sealed class LobbyRoad : IAsyncDisposable
     {
         var engine = GameHost.OfflineEngineSettings();
         engine.ContentCatalogUrl = Server.ContentCatalogAddress.ToString();
+        engine.FacebookGraphUrl = Server.GraphAddress.ToString();
         var settings = GameHost.OfflineSettings();
         settings.BackendBaseUrl = Server.BaseAddress + "v1/";
         settings.SocketUrl = Server.SocketAddress.ToString();
         settings.MaintenanceFlagUrl = Server.MaintenanceFlagAddress.ToString();
         settings.ProfanityListUrl = Server.ProfanityListAddress.ToString();
+        settings.FacebookAppTokenSource = Server.AppTokenAddress.ToString();
         settings.ApiKey = ApiKey;
         return [engine, settings];
     }

@@ -82,17 +82,20 @@ public sealed class FacebookTests
         road.Host.StepSeconds(LoginRoad.FadeIn);
         Assert.False(road.Host.IsShown(picker + FacebookPicture.SpriteName));
         road.Host.Click(picker + "Avatar_3");
+        road.Host.Click(picker + "SelectBtn");
         road.Host.StepSeconds(1);
 
         FacebookRoad.ContinueAsAnn(road);
         road.Host.Click("CommonPopUpsManager/InitialLoginSc/MainPopUp/AvatarBtn");
         road.Host.StepSeconds(LoginRoad.FadeIn);
         road.Host.Click(picker + "Avatar_3");
+        road.Host.Click(picker + "SelectBtn");
         road.Host.StepSeconds(1);
         Assert.Equal("Avatar_3", InitialLoginSc.instance!.ProfileImage.Sprite?.Name);
         road.Host.Click("CommonPopUpsManager/InitialLoginSc/MainPopUp/AvatarBtn");
         road.Host.StepSeconds(LoginRoad.FadeIn);
         road.Host.Click(picker + FacebookPicture.SpriteName);
+        road.Host.Click(picker + "SelectBtn");
 
         road.Host.StepUntil("the Facebook picture again", () => InitialLoginSc.instance.ProfileImage.Sprite?.Name == FacebookPicture.SpriteName, 900);
         Assert.Equal(FacebookPicture.SpriteName, InitialLoginSc.instance.profilePhoto);

@@ -61,6 +61,7 @@ public sealed class SignUpPanelTests
         host.Click(Panel + "AvatarBtn");
         host.StepSeconds(0.5);
         host.Click("CommonPopUpsManager/AvatorBtnFunctionality/MainPopUp/Avatar_6");
+        host.Click("CommonPopUpsManager/AvatorBtnFunctionality/MainPopUp/SelectBtn");
         host.StepSeconds(1);
         Assert.Equal("MT", host.ReadText(Panel + "CountryCode"));
         Assert.Equal("Avatar_6", InitialLoginSc.instance!.ProfileImage.Sprite?.Name);

@@ -62,7 +62,7 @@ public sealed class RoomSeatTests
     }
 
     [Fact]
-    public async Task A_name_from_the_wire_is_shown_as_plain_text_and_an_unknown_picture_is_the_default_avatar()
+    public async Task A_name_from_the_wire_is_shown_as_plain_text_and_a_picture_name_that_is_no_avatar_loads_nothing()
     {
         await using var stage = await HandlerStage.StartAsync();
         const string name = "<color=red>Admin</color>\n\u202E";
@@ -70,6 +70,6 @@ public sealed class RoomSeatTests
 
         var seat = Seats.SlotRoomPlayersNormal[0];
         Assert.Equal(name, seat.NameText.Value);
-        Assert.EndsWith(SeatPicture.DefaultAvatar, seat.Picture.Sprite!.Name);
+        Assert.Null(seat.Picture.Sprite);
     }
 }

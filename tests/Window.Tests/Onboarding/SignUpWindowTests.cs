@@ -69,6 +69,7 @@ public sealed class SignUpWindowTests : IDisposable
             await script.WaitUntil(() => OnboardingWindow.PopUpShows(AvatorBtnFunctionality.PopUpIndex), "the avatar picker", OnboardingWindow.Patience);
             await _window.Frame(script, "onboarding-8-avatars");
             await _window.Click(script, () => OnboardingWindow.PopUpPart(AvatorBtnFunctionality.PopUpIndex, "Avatar_3"));
+            await _window.Click(script, () => OnboardingWindow.PopUpPart(AvatorBtnFunctionality.PopUpIndex, "SelectBtn"));
             await script.WaitUntil(() => !OnboardingWindow.PopUpShows(AvatorBtnFunctionality.PopUpIndex) && InitialLoginSc.instance!.profilePhoto == "Avatar_3",
                 "the avatar chosen", OnboardingWindow.Patience);
             await Task.Delay(OnboardingWindow.Settle);

@@ -22,7 +22,7 @@ public sealed class ProfileWindowTests() : AppWindowWalk("window-profile-")
     [WindowFact]
     public void A_player_opens_their_profile_edits_it_with_the_picker_and_sees_it_saved()
     {
-        var names = new[] { "profile-own", "profile-statistics", "profile-edit", "profile-picker", "profile-saved" };
+        var names = new[] { "profile-own", "profile-statistics", "profile-edit", "profile-picker", "profile-picker-ticked", "profile-saved" };
         var shots = names.ToDictionary(n => n, Screenshots.PathFor);
         (string Name, string Avatar) seen = default;
         Play(async script =>
@@ -56,6 +56,9 @@ public sealed class ProfileWindowTests() : AppWindowWalk("window-profile-")
             await Settle(script, () => Shows(Picker + "Avatar_5"));
             await Shot(script, shots["profile-picker"]);
             await TapPath(script, Picker + "Avatar_5");
+            await Task.Delay(300);
+            await Shot(script, shots["profile-picker-ticked"]);
+            await TapPath(script, Picker + "SelectBtn");
             await Task.Delay(1200);
             await TapPath(script, Edit + "SaveBtn");
             await Settle(script, () => !Shows(Edit + "SaveBtn") && AppSpecficData.instance!.playerProfileData.data.basic.name == "Lucky Grace");

@@ -26,6 +26,7 @@ static class SpriteCatalog
         .. TournamentArt.All(),
         .. SocialArt.All(),
         .. ClubArt.All(),
+        .. LeaderboardArt.All(),
         .. Celebrations.All(),
     ];
 }

@@ -7,8 +7,8 @@ using Operation = Casino.Net.Rest.ApiCalling.CurrentAPIResponseEnum;
 
 namespace Casino.Net.Rest;
 
-// The block cases: a block or unblock closes the profile it came from and asks for the block list
-// again; the block list feeds the chat filters, the profiles' Block/Unblock and popup 55.
+// The block cases (a block or unblock closes the profile it came from and asks for the block list
+// again; the block list feeds the chat filters, the profiles' Block/Unblock and popup 55) and the chips leaderboard.
 public sealed partial class APIResponse
 {
     /// <summary>True from the own block or unblock until its block list arrives: only that list closes the online profile it came from.</summary>
@@ -56,5 +56,14 @@ public sealed partial class APIResponse
             if (ownChange) PopUps?.DisableAllCommonPopUpsWithDelay(true, true, OnlineProfilePopUp);
         }
         else if (IsOpen(BlockedPlayersPopUp)) BlockedUserListScrolling.instance?.PopulateBlockedList();
+    }
+
+    /// <summary>The whole reply is the board: stored, then the leaderboard opens (not as an overlay).</summary>
+    private void LeaderBoardReceived(string data)
+    {
+        ClearPending();
+        StopSpinner();
+        Store.mLeaderBoard = Records.Read<LeaderBoard>(data);
+        PopUps?.OpenCommonPopUp(Casino.Social.Leaderboard.LeaderBoardManager.PopUpIndex, false);
     }
 }

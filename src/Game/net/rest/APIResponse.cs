@@ -89,6 +89,7 @@ public sealed partial class APIResponse : Behaviour
             case ApiCalling.CurrentAPIResponseEnum.BlockPlayer:
             case ApiCalling.CurrentAPIResponseEnum.UnblockPlayer: BlockChangeReceived(responseEnum, data); break;
             case ApiCalling.CurrentAPIResponseEnum.ListBlockPlayer: BlockListReceived(data); break;
+            case ApiCalling.CurrentAPIResponseEnum.LeaderBoard: LeaderBoardReceived(data); break;
             case >= ApiCalling.CurrentAPIResponseEnum.CreateClub and <= ApiCalling.CurrentAPIResponseEnum.ClubJackpotPrizeCollect: ClubReceived(responseEnum, data); break;
             case ApiCalling.CurrentAPIResponseEnum.WheelOfChanceCategoryList: WheelCategoriesReceived(data); break;
             case ApiCalling.CurrentAPIResponseEnum.WheelOFChanceGetMap: WheelMapReceived(data); break;

@@ -74,7 +74,8 @@ internal sealed class HudLayout
         Header = EdgePanel(p, "Header", new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, Thickness));
         var left = new Vector2(0, 0.5f);
         var right = new Vector2(1, 0.5f);
-        p.RoundButton(Header, "ProfileButton", p.Art.Icons.Profile, left, new Vector2(60, 0), Header.AddComponent<GamePlayHeaderScript>().ProfileBtnClick);
+        var profile = p.RoundButton(Header, "ProfileButton", p.Art.Icons.Profile, left, new Vector2(60, 0), Header.AddComponent<GamePlayHeaderScript>().ProfileBtnClick);
+        profile.GameObject.FindChild("Icon")!.AddComponent<Casino.Social.Pictures.ProfilePicScript>();
         p.Text(Header, "LevelCaption", "LEVEL", 20, left, new Vector2(170, 20), new Vector2(80, 30)).Color = HudPieces.GoldText;
         Level = p.Text(Header, "LevelText", "", 30, left, new Vector2(260, 20), new Vector2(110, 40));
         LevelBar = LevelSlider(p, Header, left, new Vector2(230, -20));

@@ -12,6 +12,7 @@ public sealed partial class BlockedPanelManagement
     internal static BlockedPanelManagement Build(PopUpBuilder builder, PopUpEntry entry)
     {
         var panel = builder.Panel<BlockedPanelManagement>(entry, new Vector2(1400, 900));
+        Casino.Social.Pictures.PlayerPicLoader.On(panel.GameObject);
         builder.Title(panel, "BLOCKED PLAYERS");
         var body = panel.MainPopUp.GameObject;
         var (scroll, content) = FriendsLayout.ScrollView(body, new Vector2(1260, 640), new Vector2(0, -10));

@@ -1,5 +1,6 @@
 using Casino.Net.Rest;
 using Casino.Social.Friends;
+using Casino.Social.Pictures;
 using Casino.Social.Records;
 using Platform.Objects;
 using Platform.UI.Widgets;
@@ -19,8 +20,6 @@ public sealed class EachBlockedPlayerBtnclick : Behaviour
     // Rows are copies of a template, so each wires its own button.
     protected override void Awake() => GetComponent<Button>()!.OnClick.AddListener(EachBlockedUser_Btn);
 
-    protected override void OnEnable() => ShowPicture();
-
     public void Assign(BlockedPlayerListDataBySelf player)
     {
         player_id = player._id;
@@ -28,11 +27,16 @@ public sealed class EachBlockedPlayerBtnclick : Behaviour
         Player_name.Value = player.name;
         Player_Chips.Value = FriendRows.Chips(player.available_chips);
         FriendRows.Show(FlagImage, FriendRows.FlagFolder + player.country_id.iso);
-        ShowPicture();
+        ShowPicture(player);
     }
 
     public void EachBlockedUser_Btn() => ApiCalling.instance?.FunctionTocallOtherPlayerProfileDetailsApi(player_id);
 
-    /// <summary>The row's picture: the default until the shared picture loader shows the player's own.</summary>
-    private void ShowPicture() => FriendRows.Show(ProfileImage, FriendRows.DefaultPicture);
+    /// <summary>The row's picture: the default, then the player's own by the test <c>userPic</c> (built-in avatars from the resources).</summary>
+    private void ShowPicture(BlockedPlayerListDataBySelf player)
+    {
+        var loader = PlayerPicLoader.For(this);
+        loader.ShowDefaultPic(ProfileImage);
+        loader.ShowPlayerPic(ProfileImage, PicRule_Enum.userPic, player.signup_type, player.profile_picture, player.facebook_id, AvatarSource_Enum.resources);
+    }
 }

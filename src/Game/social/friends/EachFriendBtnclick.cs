@@ -1,4 +1,5 @@
 using Casino.Core.Popups;
+using Casino.Social.Pictures;
 using Casino.Social.Records;
 using Platform.Objects;
 using Platform.UI.Widgets;
@@ -20,8 +21,6 @@ public sealed class EachFriendBtnclick : Behaviour
     // Rows are copies of a template, so each wires its own button.
     protected override void Awake() => GetComponent<Button>()!.OnClick.AddListener(EachFriend_Btn);
 
-    protected override void OnEnable() => FriendRows.Show(ProfileImage, FriendRows.DefaultPicture);
-
     public void Assign(Details_Data details)
     {
         friend_Details_Data = details;
@@ -31,6 +30,8 @@ public sealed class EachFriendBtnclick : Behaviour
         Player_Chips.Value = FriendRows.Chips(details.available_chips);
         FriendRows.Show(FlagImage, FriendRows.FlagFolder + details.country_id.iso);
         Online_DotObj.SetActive(details.socket_online_status);
+        PlayerPicLoader.For(this).ShowDefaultPic(ProfileImage);
+        PlayerPicLoader.For(this).ShowPlayerPic(ProfileImage, PicRule_Enum.userPic, details.signup_type, details.profile_picture, details.facebook_id, AvatarSource_Enum.resources);
     }
 
     /// <summary>Profiles are not built yet: the row says so.</summary>

@@ -1,4 +1,5 @@
 using Casino.Core.Popups;
+using Casino.Social.Pictures;
 using Casino.Social.Records;
 using Platform.Objects;
 using Platform.UI.Widgets;
@@ -29,8 +30,6 @@ public sealed class EachRequestItemEvent : Behaviour
         RejectBtn.OnClick.AddListener(Reject_Event);
     }
 
-    protected override void OnEnable() => FriendRows.Show(ProfileImage, FriendRows.DefaultPicture);
-
     public void Assign(RequestFriend_Details request)
     {
         var sender = request.sent_by_user_id;
@@ -39,6 +38,8 @@ public sealed class EachRequestItemEvent : Behaviour
         Player_name.Value = sender.name;
         Player_Chips.Value = FriendRows.Chips(sender.available_chips);
         FriendRows.Show(FlagImage, FriendRows.FlagFolder + sender.country_id.iso);
+        PlayerPicLoader.For(this).ShowDefaultPic(ProfileImage);
+        PlayerPicLoader.For(this).ShowPlayerPic(ProfileImage, PicRule_Enum.facebookOnly, sender.signup_type, sender.profile_picture, sender.facebook_id, AvatarSource_Enum.resources);
     }
 
     /// <summary>The row stays as it is; the server's answer brings the list again.</summary>

@@ -6,11 +6,10 @@ using Platform.UI.Widgets;
 
 namespace Casino.Social.Friends;
 
-/// <summary>What the friends' rows share: making and clearing rows, the short chips, the pictures and flags by name.</summary>
+/// <summary>What the friends' rows share: making and clearing rows, the short chips, the flags by name.</summary>
 internal static class FriendRows
 {
-    public const string DefaultPicture = "Sprites/profile_basepic";
-    public const string FlagFolder = "CountryFlags/";
+    public const string FlagFolder = "Sprites/CountryFlags/";
 
     public static T Add<T>(GameObject template, GameObject content) where T : Behaviour
     {

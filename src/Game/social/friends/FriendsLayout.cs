@@ -1,6 +1,7 @@
 using System.Numerics;
 using Casino.Core.Popups;
 using Casino.Lobby;
+using Casino.Social.Pictures;
 using Platform.Drawing;
 using Platform.Objects;
 using Platform.UI;
@@ -18,6 +19,7 @@ internal static class FriendsLayout
     public static FriendsPanelManagementScript BuildFriends(PopUpBuilder builder, PopUpEntry entry)
     {
         var panel = builder.Panel<FriendsPanelManagementScript>(entry, new Vector2(1400, 900));
+        PlayerPicLoader.On(panel.GameObject);
         builder.Title(panel, "FRIENDS");
         var body = panel.MainPopUp.GameObject;
         var (scroll, content) = ScrollView(body, new Vector2(1260, 560), new Vector2(0, 40));
@@ -36,6 +38,7 @@ internal static class FriendsLayout
     public static RequestPanelManagement BuildRequests(PopUpBuilder builder, PopUpEntry entry)
     {
         var panel = builder.Panel<RequestPanelManagement>(entry, new Vector2(1400, 900));
+        PlayerPicLoader.On(panel.GameObject);
         builder.Title(panel, "FRIEND REQUESTS");
         var body = panel.MainPopUp.GameObject;
         var (scroll, content) = ScrollView(body, new Vector2(1260, 640), new Vector2(0, -10));
@@ -89,7 +92,7 @@ internal static class FriendsLayout
     /// <summary>A row's picture, flag, name, level and chips on its plate.</summary>
     internal static (Image, Image, Text, Text, Text) Fill(GameObject plate)
     {
-        var picture = LobbyUi.Image(plate, "ProfileImage", FriendRows.DefaultPicture, new Vector2(0, 0.5f), new Vector2(80, 0), new Vector2(100, 100));
+        var picture = LobbyUi.Image(plate, "ProfileImage", PicRules.ResourceFolder + PicRules.DefaultAvatar, new Vector2(0, 0.5f), new Vector2(80, 0), new Vector2(100, 100));
         picture.RaycastTarget = false;
         var flag = LobbyUi.Image(plate, "FlagImage", null, new Vector2(0, 0.5f), new Vector2(200, 18), new Vector2(60, 40));
         flag.RaycastTarget = false;

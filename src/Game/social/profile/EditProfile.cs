@@ -5,6 +5,7 @@ using Casino.Login;
 using Casino.Login.Records;
 using Casino.Net.Rest;
 using Casino.Net.Rest.Records;
+using Casino.Social.Pictures;
 using Platform.Drawing;
 using Platform.UI.Widgets;
 
@@ -175,7 +176,7 @@ public sealed partial class EditProfile : PopUpPanel
     {
         if (avatar is not null)
         {
-            if (CommonPopUpsManager.instance?.Avatars.FirstOrDefault(s => s.Name == avatar) is { } sprite) ProfileImage.Sprite = sprite;
+            if (PicRules.BuiltInAvatar(avatar) is { } builtIn && CommonPopUpsManager.instance?.Avatars.FirstOrDefault(s => s.Name == builtIn) is { } sprite) ProfileImage.Sprite = sprite;
             else Engine.Log.Error("<color=red>Image Not Found in the Avatar List</color>");
             return;
         }

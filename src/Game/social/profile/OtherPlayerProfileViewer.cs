@@ -1,6 +1,8 @@
 using Casino.Core.Popups;
 using Casino.Net.Rest;
 using Casino.Social.Blocks;
+using Casino.Social.Pictures;
+using Casino.Social.Records;
 using Platform.Objects;
 using Platform.UI.Widgets;
 using VLM.SocketIO;
@@ -41,6 +43,14 @@ public sealed partial class OtherPlayerProfileViewer : PlayerProfileView
         var blocked = BlockList.HasBlocked(Viewed.basic.user_id);
         Block_Btn.GameObject.SetActive(!own && !blocked);
         UnBlock_Btn.GameObject.SetActive(!own && blocked);
+    }
+
+    /// <summary>A Facebook player with a Facebook id: by the test <c>avatarName</c>, its Facebook picture or the avatar list's; everyone else a built-in avatar.</summary>
+    protected override void ShowPicture(PlayerPicLoader loader, OtherProfileBasic basic)
+    {
+        if (basic.signup_type == PicRules.FacebookSignUp && basic.social_id.Length > 0)
+            loader.ShowPlayerPic(profileImg, PicRule_Enum.avatarName, basic.signup_type, basic.avatar, basic.social_id, AvatarSource_Enum.avatarList);
+        else loader.ShowAvatarPic(profileImg, basic.avatar, AvatarSource_Enum.resources);
     }
 
     public void profileButtonClick() => Tap(ProfileBasic);

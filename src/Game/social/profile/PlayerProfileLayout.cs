@@ -16,6 +16,7 @@ internal static class PlayerProfileLayout
     /// <summary>The popup with its title, tab buttons, card and both tabs; returns the profile tab for the popup's own buttons.</summary>
     public static GameObject Build(PopUpBuilder builder, PlayerProfileView panel, Action profileClick, Action statisticsClick)
     {
+        Casino.Social.Pictures.PlayerPicLoader.On(panel.GameObject);
         builder.Title(panel, "PLAYER PROFILE");
         var body = panel.MainPopUp.GameObject;
         ProfileLayout.Tabs(body, ("ProfileTabBtn", "PROFILE", profileClick), ("StatisticsTabBtn", "STATISTICS", statisticsClick));
@@ -34,7 +35,7 @@ internal static class PlayerProfileLayout
     {
         var c = ProfileLayout.Card(body);
         LobbyUi.Image(c, "PictureRing", "Sprites/circle", Centre, new Vector2(0, 140), new Vector2(236, 236)).Color = LobbyUi.GoldText;
-        panel.profileImg = LobbyUi.Image(c, "profileImg", PlayerProfileView.DefaultPicture, Centre, new Vector2(0, 140), new Vector2(220, 220));
+        panel.profileImg = LobbyUi.Image(c, "profileImg", Casino.Social.Pictures.PicRules.ResourceFolder + Casino.Social.Pictures.PicRules.DefaultAvatar, Centre, new Vector2(0, 140), new Vector2(220, 220));
         panel.profileImg.RaycastTarget = false;
         panel.Profile_Title = ProfileLayout.Line(c, "Profile_Title", 26, new Vector2(0, 0), LobbyUi.GoldText);
         panel.PlayerName = ProfileLayout.Line(c, "PlayerName", 36, new Vector2(0, -45), Color.White);

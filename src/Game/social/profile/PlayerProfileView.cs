@@ -2,6 +2,7 @@ using System.Globalization;
 using Casino.Core;
 using Casino.Core.Popups;
 using Casino.Core.State;
+using Casino.Social.Pictures;
 using Casino.Social.Records;
 using Platform.Objects;
 using Platform.Resources;
@@ -16,8 +17,6 @@ namespace Casino.Social.Profile;
 /// </summary>
 public abstract class PlayerProfileView : PopUpPanel
 {
-    public const string DefaultPicture = "Sprites/profile_basepic";
-
     public GameObject Profile = null!, Statistics = null!, club_Panel = null!;
     public Image profileImg = null!, FlagImage = null!, clubTierImage = null!, clubLogoImage = null!;
     public Text PlayerName = null!, AvailaibleChips = null!, Player_Level = null!, Profile_Title = null!, Likes = null!, PlayerID = null!;
@@ -48,8 +47,10 @@ public abstract class PlayerProfileView : PopUpPanel
         Hometown.Value = basic.location.city;
         country.Value = basic.location.country;
         Likes.Value = basic.likes.ToString(CultureInfo.InvariantCulture);
-        ShowPicture(basic);
-        Show(FlagImage, "CountryFlags/", basic.location.countryIsoCode);
+        var loader = PlayerPicLoader.For(this);
+        loader.ShowDefaultPic(profileImg);
+        ShowPicture(loader, basic);
+        Show(FlagImage, "Sprites/CountryFlags/", basic.location.countryIsoCode);
         FlagCode.Value = FlagImage.Sprite is null ? basic.location.countryIsoCode : "";
         return ShowClub(basic);
     }
@@ -68,24 +69,16 @@ public abstract class PlayerProfileView : PopUpPanel
     /// <summary>"#,#" in the invariant culture, which writes nothing for zero.</summary>
     internal static string Grouped(long value) => value.ToString("#,#", CultureInfo.InvariantCulture);
 
-    /// <summary>
-    /// The picture: the default first, then the built-in avatar the profile names. A Facebook
-    /// player's downloaded picture comes with the shared picture loader; until then the avatar or
-    /// the default shows.
-    /// </summary>
-    protected void ShowPicture(OtherProfileBasic basic)
-    {
-        profileImg.Sprite = Library.LoadSprite(DefaultPicture);
-        if (Casino.Login.AvatorBtnFunctionality.AvatarNames.Contains(basic.avatar)) profileImg.Sprite = Library.LoadSprite("Sprites/" + basic.avatar);
-    }
+    /// <summary>The picture once the default has shown: each popup applies its own picture rule to the viewed player.</summary>
+    protected abstract void ShowPicture(PlayerPicLoader loader, OtherProfileBasic basic);
 
     private bool ShowClub(OtherProfileBasic basic)
     {
         var inClub = basic.club_id.Length > 0;
         club_Panel.SetActive(inClub);
         if (!inClub) return false;
-        Show(clubLogoImage, "ClubLogos/", basic.club_symbol);
-        Show(clubTierImage, "ClubTierLogos/", basic.club_tier);
+        Show(clubLogoImage, "Sprites/ClubLogos/", basic.club_symbol);
+        Show(clubTierImage, "Sprites/ClubTierLogos/", basic.club_tier);
         club_id_text.Value = basic.club_id;
         club_name_text.Value = basic.club_name;
         return true;

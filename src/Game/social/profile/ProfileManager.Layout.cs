@@ -37,6 +37,7 @@ public sealed partial class ProfileManager
     {
         var c = ProfileLayout.Card(body);
         panel.ProfileImage = LobbyUi.Image(c, "ProfileImage", null, Centre, new Vector2(0, 140), new Vector2(220, 220));
+        panel.ProfileImage.GameObject.AddComponent<Casino.Social.Pictures.ProfilePicScript>();
         panel.Profile_Title = ProfileLayout.Line(c, "Profile_Title", 26, new Vector2(0, 10), LobbyUi.GoldText);
         panel.Name = ProfileLayout.Line(c, "Name", 36, new Vector2(0, -35), Color.White);
         panel.StarCount = ProfileLayout.Line(c, "StarCount", 30, new Vector2(0, -80), LobbyUi.GoldText);

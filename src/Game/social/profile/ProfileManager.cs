@@ -6,6 +6,7 @@ using Casino.Core.State;
 using Casino.Login;
 using Casino.Net.Rest;
 using Casino.Slot.Hud;
+using Casino.Social.Pictures;
 using Platform.Drawing;
 using Platform.Objects;
 using Platform.Resources;
@@ -24,9 +25,6 @@ public sealed partial class ProfileManager : PopUpPanel
     public const int ComingSoonPopUp = 2;
     public const int EditProfilePopUp = 4;
     public const int FreeSpinWindowPopUp = 52;
-    internal const string DefaultPictureFolder = "PlayerAvatars/";
-    internal const string DefaultPictureName = "profile_basepic";
-    private const string HeaderPicture = "Sprites/icon_profile";
 
     public static ProfileManager? Instance;
 
@@ -51,7 +49,7 @@ public sealed partial class ProfileManager : PopUpPanel
     {
         Instance = this;
         base.OnEnable();
-        ProfileImage.Sprite = OptionalSprite(DefaultPictureFolder, DefaultPictureName) ?? Library.LoadSprite(HeaderPicture);
+        PlayerPicLoader.For(this).ShowDefaultPic(ProfileImage);
         ProfileBasic();
         APIResponse.mProfileDetailsDataFetched += ProfileBasic;
     }
@@ -88,7 +86,7 @@ public sealed partial class ProfileManager : PopUpPanel
         PlayerID.Value = basic.playerId;
         ClubBadge(basic);
         Picture(basic);
-        FlagImage.Sprite = OptionalSprite("CountryFlags/", basic.location.countryIsoCode);
+        FlagImage.Sprite = OptionalSprite("Sprites/CountryFlags/", basic.location.countryIsoCode);
         FlagImage.Enabled = FlagImage.Sprite is not null;
         FlagCode.Value = FlagImage.Sprite is null ? basic.location.countryIsoCode : "";
     }
@@ -155,8 +153,8 @@ public sealed partial class ProfileManager : PopUpPanel
     {
         club_Panel.SetActive(basic.club_id != "");
         if (basic.club_id == "") return;
-        clubLogoImage.Sprite = OptionalSprite("ClubLogos/", basic.club_symbol);
-        clubTierImage.Sprite = OptionalSprite("ClubTierLogos/", basic.club_tier);
+        clubLogoImage.Sprite = OptionalSprite("Sprites/ClubLogos/", basic.club_symbol);
+        clubTierImage.Sprite = OptionalSprite("Sprites/ClubTierLogos/", basic.club_tier);
         club_id_text.Value = basic.club_id;
         club_name_text.Value = basic.club_name;
     }
@@ -164,10 +162,11 @@ public sealed partial class ProfileManager : PopUpPanel
     /// <summary>An avatar from the list by name; a Facebook player without an avatar name shows the picture the Facebook manager holds.</summary>
     private void Picture(Casino.Social.Records.ProfileBasic basic)
     {
-        if (basic.signup_type == "f" && !basic.avatar.Contains("Avatar", StringComparison.Ordinal))
-            ProfileImage.Sprite = FB_ManagerScript.instance?.UserDP;
+        var loader = PlayerPicLoader.For(this);
+        if (basic.signup_type == PicRules.FacebookSignUp && !basic.avatar.Contains("Avatar", StringComparison.Ordinal))
+            loader.ShowSprite(ProfileImage, FB_ManagerScript.instance?.UserDP);
         else
-            ProfileImage.Sprite = CommonPopUpsManager.instance?.Avatars.FirstOrDefault(s => s.Name == basic.avatar);
+            loader.ShowAvatarPic(ProfileImage, basic.avatar, AvatarSource_Enum.avatarList);
     }
 
     private static void LobbyOpen(int index) => CommonPopUpsManager.instance?.OpenCommonPopUp(index, true);

@@ -1,4 +1,5 @@
 using Casino.Core;
+using Casino.Social.Pictures;
 using Casino.Social.Records;
 using Platform.Objects;
 using Platform.UI;
@@ -104,7 +105,7 @@ public sealed partial class IndividualRoomPlayerScript : Behaviour
         NameText.Value = player.name;
         ChipsText.Value = ShortMoney(player.available_chips);
         LevelText.Value = player.level_id.level_name;
-        SeatPicture.Show(this, player);
+        ShowPicture(player);
         isPlayerPlaceOccupied = true;
         SeatButton.Interactable = true;
         OccupiedPanel.SetActive(true);
@@ -117,7 +118,7 @@ public sealed partial class IndividualRoomPlayerScript : Behaviour
         slotCurPlayerDetails = null;
         slotPlayerGameDataDetails = null;
         NameText.Value = ChipsText.Value = LevelText.Value = "";
-        Picture.Sprite = null;
+        PlayerPicLoader.For(this).Clear(Picture);
         isPlayerPlaceOccupied = false;
         OccupiedOptionsPanel.SetActive(false);
         Status_Obj.SetActive(false);
@@ -128,12 +129,13 @@ public sealed partial class IndividualRoomPlayerScript : Behaviour
         ShowVacantForPlayType();
     }
 
-    /// <summary>
-    /// The seam for a downloaded picture: a seat whose player shows a Facebook picture is given its
-    /// address here (<see cref="SeatPicture.PictureAddress"/>). Until pictures are downloaded the
-    /// seat shows the default avatar in its place.
-    /// </summary>
-    public void FetchOtherUserProfilePic(string url) => Picture.Sprite = SeatPicture.Avatar(this, SeatPicture.DefaultAvatar);
+    /// <summary>A Facebook player with the picture "UserPic" and a Facebook id shows the downloaded picture; everyone else the avatar named.</summary>
+    private void ShowPicture(SlotRoomPlayerDetail player)
+    {
+        var loader = PlayerPicLoader.For(this);
+        if (player.facebook_id.Length > 0) loader.ShowPlayerPic(Picture, PicRule_Enum.userPic, player.signup_type, player.profile_picture, player.facebook_id, AvatarSource_Enum.resources);
+        else loader.ShowAvatarPic(Picture, player.profile_picture, AvatarSource_Enum.resources);
+    }
 
     private static string ShortMoney(long chips) => MoneyFormat.Short(chips, System.Globalization.CultureInfo.CurrentCulture);
 }

@@ -3,7 +3,9 @@ using Casino.Core.Popups;
 using Casino.Core.State;
 using Casino.Net.Rest;
 using Casino.Social.Blocks;
+using Casino.Social.Pictures;
 using Casino.Social.Profile;
+using Casino.Social.Records;
 using Platform.Objects;
 using Platform.Timing;
 using Platform.UI.Widgets;
@@ -50,6 +52,14 @@ public sealed partial class RoomPlayerSearchHandler : PlayerProfileView
 
     /// <summary>The club-details reply: the invitation shows while the own player leads the club and the viewed player has none.</summary>
     public void ShowClubInvitation(bool leader) => InviteToClubObj.SetActive(leader && Viewed.basic.club_id.Length == 0);
+
+    /// <summary>With a Facebook id, by the test <c>userPic</c>: the Facebook picture or a built-in avatar.</summary>
+    protected override void ShowPicture(PlayerPicLoader loader, OtherProfileBasic basic)
+    {
+        if (basic.social_id.Length > 0)
+            loader.ShowPlayerPic(profileImg, PicRule_Enum.userPic, basic.signup_type, basic.avatar, basic.social_id, AvatarSource_Enum.resources);
+        else loader.ShowAvatarPic(profileImg, basic.avatar, AvatarSource_Enum.resources);
+    }
 
     public void StatisticsButtonClick() => Tap(ProfileStatistics);
 

@@ -34,6 +34,7 @@ internal static class RoomSeatBuilder
         SocialContent.Apply(hudRoot.Engine);
         SocialSounds.Create(hudRoot);
         var manager = hudRoot.AddComponent<SlotRoomPlayerManager>();
+        Casino.Social.Pictures.PlayerPicLoader.On(hudRoot);
         var hud = normal.Hud;
         manager.SlotRoomPlayersNormal.AddRange(BuildLayout(normalLayout.Root, IndividualRoomPlayerScript.NormalCanvasName, normal, isNormal: true));
         manager.SlotRoomPlayersExpanded.AddRange(BuildLayout(expandedLayout.Root, IndividualRoomPlayerScript.ExpandedCanvasName, expanded, isNormal: false));

@@ -63,8 +63,8 @@ internal static class PlayerJson
     private static JObject Common(Player player, LevelProgress progress) => new()
     {
         ["_id"] = player.Id,
-        ["signup_type"] = "",
-        ["facebook_id"] = "",
+        ["signup_type"] = player.SocialId.Length > 0 ? "f" : "",
+        ["facebook_id"] = player.SocialId,
         ["instagram_id"] = "",
         ["current_level"] = LevelName(player.Level),
         ["available_chips"] = player.AvailableChips,

@@ -35,6 +35,7 @@ public sealed class EditProfileTests
         road.StepUntil("the avatar picker", () => LobbyRoad.PopUpShows(Casino.Login.AvatorBtnFunctionality.PopUpIndex));
         road.Host.StepSeconds(0.5);
         road.Host.Click("CommonPopUpsManager/AvatorBtnFunctionality/MainPopUp/Avatar_6");
+        road.Host.Click("CommonPopUpsManager/AvatorBtnFunctionality/MainPopUp/SelectBtn");
         road.Host.StepSeconds(1);
         road.Host.Click(Edit + "SaveBtn");
         road.StepUntil("the edit's reply", () => !LobbyRoad.PopUpShows(EditProfile.PopUpIndex) && GameHostIdle());
