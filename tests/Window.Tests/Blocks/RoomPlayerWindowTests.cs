@@ -54,20 +54,20 @@ public sealed class RoomPlayerWindowTests() : AppWindowWalk("window-room-player-
             await Settle(script, () => Shows(Room + "Profile/BlockUser"));
             seen.Name = await script.OnMain(() => Find(Room + "PictureCard/PlayerName").GetComponent<Platform.UI.Widgets.Text>()!.Value);
             await Shot(script, shots["room-player-profile"]);
-            await TapPath(script, PopUp + "StatisticsTabBtn");
+            await TapPath(script, Room + "StatisticsTabBtn");
             await Settle(script, () => Shows(Room + "Statistics"));
             await Shot(script, shots["room-player-statistics"]);
-            await TapPath(script, PopUp + "ProfileTabBtn");
+            await TapPath(script, Room + "ProfileTabBtn");
             await Settle(script, () => Shows(Room + "Profile/BlockUser"));
 
-            await TapPath(script, PopUp + "Profile/BlockUser");
+            await TapPath(script, Room + "Profile/BlockUser");
             await Settle(script, () => !Shows(Room + "Profile") && AppSpecficData.instance!.mBlockedPlayerList.your_blocked.Count == 1);
             seen.Blocked = await script.OnMain(() => AppSpecficData.instance!.mBlockedPlayerList.your_blocked.Count);
             await Tap(script, await script.OnMain(() => SeatOf()!.OccupiedOptionsPanel.FindChild("SearchButton")!));
             await Settle(script, () => Shows(Room + "Profile/UnblockUser"));
             seen.Unblock = await script.OnMain(() => Shows(Room + "Profile/UnblockUser") && !Shows(Room + "Profile/BlockUser"));
             await Shot(script, shots["room-player-unblock"]);
-            await TapPath(script, PopUp + "CloseBtn");
+            await TapPath(script, Room + "CloseBtn");
             await Settle(script, () => !Shows(Room + "Profile"));
         });
         Assert.Equal(("Bob", 1, true), seen);
