@@ -36,12 +36,18 @@ public sealed class RoomPlayerPopUpTests : IAsyncLifetime
         _server = await StandInGameServer.StartAsync();
         var players = PlayerStore.Open(_server.Folder);
         players.Add(Bob);
+    }
+
+    /// <summary>Into the room; <paramref name="seed"/> makes the stand-in's clubs first.</summary>
+    private void Enter(Action<StandIn.Clubs.ClubStore>? seed = null)
+    {
+        seed?.Invoke(StandIn.Clubs.ClubStore.Open(_server.Folder, new Log()));
         _game = StandInSlotRoom.Enter(_server, _folder, Theme, seed: 29);
     }
 
     public async Task DisposeAsync()
     {
-        _game.Dispose();
+        _game?.Dispose();
         await _server.DisposeAsync();
         Directory.Delete(_folder, recursive: true);
     }
@@ -82,6 +88,7 @@ public sealed class RoomPlayerPopUpTests : IAsyncLifetime
         var stats = SpinStatStore.Open(_server.Folder, new Log());
         stats.Count(Bob.Id, new SyncRequest("loss", 0, 500, false));
         stats.Count(Bob.Id, new SyncRequest("win", 1_234_567, 0, false));
+        Enter();
         await using var bob = await SitDownAsync();
         var host = _game.Host;
 
@@ -121,6 +128,7 @@ public sealed class RoomPlayerPopUpTests : IAsyncLifetime
     [Fact]
     public async Task Closing_the_popup_during_auto_spin_requests_the_next_spin_once_the_popups_and_the_seats_options_are_gone()
     {
+        Enter();
         await using var bob = await SitDownAsync();
         OpenBobsProfile();
         var slot = Casino.Slot.SlotManager.instance!;
@@ -138,6 +146,7 @@ public sealed class RoomPlayerPopUpTests : IAsyncLifetime
     [Fact]
     public async Task A_friend_invitation_from_the_seat_reaches_the_other_player_and_its_answer_shows_on_the_invited_seat()
     {
+        Enter();
         await using var bob = await SitDownAsync();
         _game.Host.Click(Seat);
         _game.Host.Step();
@@ -152,9 +161,36 @@ public sealed class RoomPlayerPopUpTests : IAsyncLifetime
         Assert.Single(StandIn.Friends.FriendStore.OpenIn(_server.Folder, new Log()).Received(Bob.Id));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task A_club_leader_is_offered_the_club_invitation_for_a_player_without_a_club_and_it_reaches_the_stand_in(bool leader)
+    {
+        Enter(clubs =>
+        {
+            var owner = leader ? Ada : "64f0c0ffee0000000000d00d";
+            if (!leader) PlayerStore.Open(_server.Folder).Add(Bob with { Id = owner, PlayerId = "VLM-0099", SessionId = "sess-owner", Name = "Owner" });
+            var club = clubs.Create(owner, new StandIn.Clubs.ClubSettings("Night Owls", "About", "Club2", "guard-7", "open"), () => true).Id;
+            if (!leader) clubs.AskToJoin(Ada, club);
+        });
+        await using var bob = await SitDownAsync();
+
+        OpenBobsProfile();
+        _game.StepUntilArrived("the own club's details", () => _game.Host.Logs.Contains("club/club-details") && AppSpecficData.instance!.club_Details.data._id.Length > 0);
+        _game.Host.StepSeconds(0.5);
+
+        Assert.Equal(leader, _game.Host.IsShown(PopUp + "Profile/InviteToClubObj"));
+        if (!leader) return;
+        _game.Host.Click(PopUp + "Profile/InviteToClubObj");
+        _game.StepUntilArrived("the invitation's answer", () => GamePopUpManagerShows(Casino.Core.Popups.GenericContentGamePanelScript.PopUpIndex));
+        Assert.Equal("Club Invitation Successfully sent!", Casino.Core.Popups.GamePopUpManager.instance!.content_str);
+        Assert.True(PopUpShows);
+    }
+
     [Fact]
     public async Task A_block_by_the_other_player_reaches_the_game_as_block_user_and_hides_its_lines_without_touching_the_own_list()
     {
+        Enter();
         await using var bob = await SitDownAsync();
 
         await BobPostsAsync("requestSite/block", $"own_id={Bob.Id}&user_id={Ada}");
