@@ -109,6 +109,7 @@ public sealed class StandInServer : IAsyncDisposable
         new Profiles.ProfileGroup(),
         new Friends.FriendEvents(),
         new Friends.OnlineFriendEvents(),
+        new Blocks.BlockGroup(),
         new Leaderboard.LeaderboardGroup(),
     ];
 

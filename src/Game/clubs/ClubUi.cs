@@ -125,15 +125,8 @@ internal static class ClubUi
         foreach (var child in content.Children.ToList()) content.Engine.Destroy(child);
     }
 
-    /// <summary>A player's profile, shown in the other-player popup; while that popup is not built, the coming-soon popup.</summary>
-    public static void OpenProfile(string playerId)
-    {
-        if (Core.Popups.CommonPopUpsManager.instance is not { } popUps) return;
-        if (popUps.HasPanel(OtherProfilePopUp)) Net.Rest.ApiCalling.instance?.FunctionTocallOtherPlayerProfileDetailsApi(playerId);
-        else popUps.OpenCommonPopUp(Core.Popups.ComingSoonSc.PopUpIndex, true);
-    }
-
-    private const int OtherProfilePopUp = 38;
+    /// <summary>Asks for a player's profile; over the club screen its reply opens the other-player popup (38).</summary>
+    public static void OpenProfile(string playerId) => Net.Rest.ApiCalling.instance?.FunctionTocallOtherPlayerProfileDetailsApi(playerId);
 
     public static void SetSprite(Image image, string path) =>
         image.Sprite = image.Engine.GetService<ResourceLibrary>().LoadSprite(path) ?? image.Sprite;

@@ -52,7 +52,8 @@ internal static class FriendAnswers
         return details;
     }
 
-    private static JObject Summary(Player player)
+    /// <summary>A player in short: the friend requests' sender, the own details, a blocked player's row.</summary>
+    internal static JObject Summary(Player player)
     {
         var room = PlayerJson.RoomDetail(player);
         return new JObject

@@ -17,6 +17,8 @@ internal sealed class FriendEvents : IEndpointGroup
     public const string RequestList = "requestedFriendList";
     public const string CustomInvite = "customFriendInvite";
     public const string AnswerRequest = "acceptOrRejectRequest";
+    public const string RoomInvite = "friendInvite";
+    public const string RoomInviteTournament = "friendInviteTournament";
 
     public const string FriendListAnswer = "accepted_friend_list";
     public const string RequestListAnswer = "requested_friend_list";
@@ -48,6 +50,8 @@ internal sealed class FriendEvents : IEndpointGroup
         Acting(FriendList, (connection, _, player) => connection.Emit(FriendListAnswer, FriendListOf(player)));
         Acting(RequestList, (connection, _, player) => connection.Emit(RequestListAnswer, RequestListOf(player)));
         Acting(CustomInvite, Invite);
+        Acting(RoomInvite, InviteFromRoom);
+        Acting(RoomInviteTournament, InviteFromRoom);
         Acting(AnswerRequest, Answer);
     }
 
@@ -65,11 +69,17 @@ internal sealed class FriendEvents : IEndpointGroup
         Acting(eventName, (connection, request, player) => { act(connection, request, player); return null; });
 
     /// <summary>"customFriendInvite": <c>friend_user_id</c> is the Player-ID as typed; nobody else is matched.</summary>
-    private GameRefusal? Invite(SocketConnection connection, JObject request, Player sender)
+    private GameRefusal? Invite(SocketConnection connection, JObject request, Player sender) =>
+        Invite(connection, sender, _players.FindBy(PlayerStore.Key.PlayerId, GameRequest.Text(request, "friend_user_id") ?? ""), "Player-ID");
+
+    /// <summary>"friendInvite" / "friendInviteTournament", from a seat: <c>friend_user_id</c> is the seated player's user id.</summary>
+    private GameRefusal? InviteFromRoom(SocketConnection connection, JObject request, Player sender) =>
+        Invite(connection, sender, _players.Find(GameRequest.Text(request, "friend_user_id") ?? ""), "user id");
+
+    private GameRefusal? Invite(SocketConnection connection, Player sender, Player? receiver, string sentAs)
     {
-        var typed = GameRequest.Text(request, "friend_user_id") ?? "";
-        if (_players.FindBy(PlayerStore.Key.PlayerId, typed) is not { } receiver || receiver.Id == sender.Id)
-            return new GameRefusal(404, FriendNotFoundText, "no other player has the Player-ID sent");
+        if (receiver is null || receiver.Id == sender.Id)
+            return new GameRefusal(404, FriendNotFoundText, $"no other player has the {sentAs} sent");
         var outcome = _friends.Request(sender.Id, receiver.Id);
         if (outcome == RequestOutcome.LimitReached) return new GameRefusal(400, LimitText, "a side is at the friend limit");
         connection.Emit(RequestSent, Sent(SentTexts[outcome], receiver));

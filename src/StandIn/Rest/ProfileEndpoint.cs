@@ -20,15 +20,17 @@ internal static class ProfileEndpoint
         var players = PlayerStore.Open(routes.Options.DataFolder);
         var countries = RestData.Countries();
         var log = routes.Options.Log;
-        var clubs = Clubs.ClubStore.Open(routes.Options.DataFolder, log);
+        var sources = new ProfileSources(Clubs.ClubStore.Open(routes.Options.DataFolder, log),
+            Realtime.Game.SpinStatStore.Open(routes.Options.DataFolder, log), Realtime.Social.RoomSocialStore.Open(routes.Options.DataFolder, log),
+            Shop.ShopStore.Open(routes.Options.DataFolder));
         var freeSpins = Realtime.Game.FreeSpinCreditStore.Open(routes.Options.DataFolder);
         var slots = Lobby.SlotCatalog.Open(routes.Options.DataFolder);
-        routes.Api.MapPost("/requestSite/playerProfileDetails", context => ProfileAsync(context, players, clubs, countries, log,
+        routes.Api.MapPost("/requestSite/playerProfileDetails", context => ProfileAsync(context, players, sources, countries, log,
             id => WheelOfChance.WheelFreeSpinProfile.Credits(freeSpins, slots, id),
             id => Friends.FriendRoom.CurrentActiveSlot(Realtime.Game.GameServer.Of(routes.Realtime), id)));
     }
 
-    private static async Task ProfileAsync(HttpContext context, PlayerStore players, Clubs.ClubStore clubs, JArray countries, Log log, Func<string, JArray> freeSpins,
+    private static async Task ProfileAsync(HttpContext context, PlayerStore players, ProfileSources sources, JArray countries, Log log, Func<string, JArray> freeSpins,
         Func<string, JObject> currentSlot)
     {
         if (await RestReply.ReadFormAsync(context, ApiName, log) is not { } form) return;
@@ -41,7 +43,7 @@ internal static class ProfileEndpoint
                 StatusCodes.Status404NotFound);
             return;
         }
-        var data = ProfileReply.Data(player, countries, clubs);
+        var data = ProfileReply.Data(player, countries, sources);
         ((JObject)data["basic"]!)["freespinDetails"] = freeSpins(player.Id);
         ((JObject)data["basic"]!)["current_active_slot"] = currentSlot(player.Id);
         await RestReply.WriteAsync(context, RestReply.Envelope(ApiName, "200", RestReply.Success, data));

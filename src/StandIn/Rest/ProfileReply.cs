@@ -6,25 +6,30 @@ namespace StandIn.Rest;
 /// <summary>
 /// A player's profile as "requestSite/playerProfileDetails" reports it: "basic" (led by
 /// "user_id", so the game can tell its own profile from another player's), "progress" and
-/// "Statistics", with a title by level. The club fields are the player's club; what the stand-in
-/// does not keep (likes, coins, statistics) is empty or zero.
+/// "Statistics", with a title by level. The club fields are the player's club, the likes those of
+/// the room likes, the coins the shop wallet's, the statistics those the chip ledger's bookings counted.
 /// </summary>
 internal static class ProfileReply
 {
-    public static JObject Data(Player player, JArray countries, Clubs.ClubStore clubs) => new()
+    public static JObject Data(Player player, JArray countries, ProfileSources sources) => new()
     {
-        ["basic"] = Basic(player, countries, clubs),
+        ["basic"] = Basic(player, countries, sources),
         ["progress"] = Progress(player),
-        ["Statistics"] = new JObject
-        {
-            ["slotStat"] = new JObject { ["totalWinnings"] = 0L, ["biggestWin"] = 0L, ["totalSpins"] = 0L, ["spinsWon"] = 0L },
-        },
+        ["Statistics"] = new JObject { ["slotStat"] = SlotStat(sources.SpinStats.Of(player.Id)) },
     };
 
-    private static JObject Basic(Player player, JArray countries, Clubs.ClubStore clubs)
+    private static JObject SlotStat(Realtime.Game.SpinStats stats) => new()
+    {
+        ["totalWinnings"] = stats.TotalWinnings, ["biggestWin"] = stats.BiggestWin, ["totalSpins"] = stats.TotalSpins, ["spinsWon"] = stats.SpinsWon,
+    };
+
+    private static JObject Basic(Player player, JArray countries, ProfileSources sources)
     {
         var basic = Basic(player, countries);
-        if (clubs.MembershipOf(player.Id) is { } member && clubs.ClubOf(member.ClubId) is { } club)
+        basic["likes"] = (int)Math.Min(sources.Likes.Likes(player.Id), int.MaxValue);
+        var (gift, wheel) = sources.Shop.Coins(player.Id);
+        (basic["gift_coins"], basic["WC_coins"]) = (gift, wheel);
+        if (sources.Clubs.MembershipOf(player.Id) is { } member && sources.Clubs.ClubOf(member.ClubId) is { } club)
         {
             basic["club_id"] = club.Id;
             basic["club_name"] = club.Name;
@@ -89,3 +94,6 @@ internal static class ProfileReply
         ["percentage"] = 0f,
     };
 }
+
+/// <summary>The stores a profile reply reads beside the player store.</summary>
+internal sealed record ProfileSources(Clubs.ClubStore Clubs, Realtime.Game.SpinStatStore SpinStats, Realtime.Social.RoomSocialStore Likes, Shop.ShopStore Shop);

@@ -116,6 +116,15 @@ internal sealed class ShopStore
         return (data, false, null);
     }
 
+    /// <summary>The player's VL (gift) coins and WC coins in the wallet; none before a first credit.</summary>
+    public (int GiftCoins, int WheelCoins) Coins(string userId)
+    {
+        using var connection = OpenConnection();
+        using var command = Command(connection, "SELECT gift_coin, wheel_of_chance FROM wallets WHERE user_id = $u", ("$u", userId));
+        using var reader = command.ExecuteReader();
+        return reader.Read() ? (reader.GetInt32(0), reader.GetInt32(1)) : (0, 0);
+    }
+
     /// <summary>How many store transactions were credited (tests count double credits with it).</summary>
     public int CreditCount()
     {

@@ -156,9 +156,11 @@ public sealed class ClubRoadTests
         Assert.Equal(("co-leader", (string?)null, ""), (road.RoleOf("m1"), road.RoleOf("m2"), ClubRoad.App.ToBeKickedOutPlayerID));
         Assert.Null(action);
 
-        // The other player's profile popup is not built yet: a member row says so.
+        // A member row opens that member's profile over the club screen.
         ClubRoad.MemberRows().Single(r => r.player_id == "m1").EachClubMemberBtn();
-        road.StepUntilIdle("the coming-soon popup", () => LobbyRoad.PopUpShows(Casino.Core.Popups.ComingSoonSc.PopUpIndex));
+        road.StepUntilIdle("m1's profile", () => LobbyRoad.PopUpShows(Casino.Social.Profile.OtherPlayerProfileViewer.PopUpIndex));
+        Assert.Equal("m1", ClubRoad.App.otherPlayerProfileData.data.basic.user_id);
+        Assert.True(LobbyRoad.PopUpShows(Casino.Clubs.ClubNavigationManagement.PopUpIndex));
     }
 
     [Fact]

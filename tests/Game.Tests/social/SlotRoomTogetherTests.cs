@@ -1,11 +1,7 @@
 using Casino.Core.State;
-using Casino.Login.Records;
 using Casino.Net.Realtime;
 using Casino.Social.Room;
 using Casino.Tests.Net.Realtime;
-using Platform.Headless;
-using Platform.Logging;
-using Platform.Storage;
 using StandIn.Players;
 using StandIn.Realtime.Social;
 using Task = System.Threading.Tasks.Task;
@@ -37,22 +33,7 @@ public sealed class SlotRoomTogetherTests : IAsyncLifetime
         var players = PlayerStore.Open(_server.Folder);
         players.Add(Bob);
         players.Add(Cyd);
-        var ada = StandInGameServer.Player;
-        var device = Platform.Device.DeviceIdentity.LoadOrCreate(new DataFolder(_folder), new Log());
-        players.Update(ada.Id, p => p with { DeviceKey = device });
-        GameHost.SaveLogin(_folder, new UserLoginDetails { _id = ada.Id, player_id = ada.PlayerId, name = ada.Name, session_id = ada.SessionId });
-        var engine = GameHost.OfflineEngineSettings();
-        engine.StoreServerUrl = _server.Server.StoreServerAddress.ToString();
-        var settings = GameHost.OfflineSettings();
-        settings.BackendBaseUrl = _server.Server.BaseAddress + "v1/";
-        settings.SocketUrl = _server.Server.SocketAddress.ToString();
-        settings.MaintenanceFlagUrl = _server.Server.MaintenanceFlagAddress.ToString();
-        settings.ProfanityListUrl = _server.Server.ProfanityListAddress.ToString();
-        settings.ApiKey = StandInGameServer.ApiKey;
-        _game = new GameHost(new HeadlessOptions { Settings = [engine, settings], DataFolder = _folder, RandomSeed = 23 }).Start();
-        GameHost.Client.roomexistevent_timeout = 600f;
-        try { _game.WaitForLobby().EnterRoom(Theme); }
-        catch (Exception e) { throw new Exception(string.Join("\n", _game.Host.Logs.Lines.TakeLast(40).Select(l => l.Text)), e); }
+        _game = StandInSlotRoom.Enter(_server, _folder, Theme, seed: 23);
     }
 
     public async Task DisposeAsync()

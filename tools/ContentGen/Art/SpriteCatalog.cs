@@ -22,6 +22,7 @@ static class SpriteCatalog
         .. SupportArt.All(),
         .. FriendsArt.All(),
         .. TogetherArt.All(),
+        .. ProfileViewArt.All(),
         .. Avatars.All(),
         .. TournamentArt.All(),
         .. SocialArt.All(),

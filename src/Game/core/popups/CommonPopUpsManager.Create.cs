@@ -89,6 +89,8 @@ public sealed partial class CommonPopUpsManager
         Casino.Social.Friends.RequestPanelManagement.PopUpIndex => Casino.Social.Friends.FriendsLayout.BuildRequests(builder, entry),
         Casino.Social.Together.GameRequestPanelManagement.PopUpIndex => Casino.Social.Together.GameRequestPanelManagement.Build(builder, entry),
         Casino.Social.Together.OnlinePlayerProfileHandler.PopUpIndex => Casino.Social.Together.OnlinePlayerProfileHandler.Build(builder, entry),
+        Casino.Social.Profile.OtherPlayerProfileViewer.PopUpIndex => Casino.Social.Profile.OtherPlayerProfileViewer.Build(builder, entry),
+        Casino.Social.Blocks.BlockedPanelManagement.PopUpIndex => Casino.Social.Blocks.BlockedPanelManagement.Build(builder, entry),
         Casino.Social.Leaderboard.LeaderBoardManager.PopUpIndex => Casino.Social.Leaderboard.LeaderboardLayout.Build(builder, entry),
         Casino.Social.Leaderboard.LeaderboardInfoPanelScript.PopUpIndex => Casino.Social.Leaderboard.LeaderboardLayout.BuildInfo(builder, entry),
         _ => null,

@@ -123,6 +123,7 @@ public sealed class GamePopUpManager : Behaviour, IPopUpManager
         Casino.Slot.Popups.InactivePopUpHandler.PopUpIndex => Casino.Slot.Popups.InactivePopUpHandler.Build(builder, entry),
         GenericContentGamePanelScript.PopUpIndex => MessagePopUpPanel.Build<GenericContentGamePanelScript>(builder, entry),
         Casino.Slot.Popups.DisconnectedFromGamePanel.PopUpIndex => Casino.Slot.Popups.DisconnectedFromGamePanel.Build(builder, entry),
+        Casino.Social.Room.RoomPlayerSearchHandler.PopUpIndex => Casino.Social.Room.RoomPlayerSearchHandler.Build(builder, entry),
         Casino.Social.Chat.ChatPanelManagement.PopUpIndex => Casino.Social.Chat.ChatPanelManagement.Build(builder, entry),
         Casino.Social.Gifts.GiftPanelManagement.PopUpIndex => Casino.Social.Gifts.GiftPanelManagement.Build(builder, entry),
         Casino.Social.Emoji.EmojiPanelManagement.PopUpIndex => Casino.Social.Emoji.EmojiPanelManagement.Build(builder, entry),

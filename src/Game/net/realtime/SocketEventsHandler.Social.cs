@@ -83,14 +83,19 @@ public sealed partial class SocketEventsHandler
     }
 
     /// <summary>
-    /// "request_sent": over a screen that sends requests by Player-ID its known messages show; the
-    /// room's seat bubble for an invitation from a seat comes with the room's social screens.
+    /// "request_sent": over a screen that sends requests by Player-ID its known messages show; with
+    /// none of them open it answers a seat's friend invitation, in a bubble on the invited player's
+    /// seat (outside a slot room there are no seats, and nothing shows).
     /// </summary>
     public void _OnInvite_Sent(SocketIOEvent received)
     {
-        Replace<SentInviteData>(received, v => Store.mSentInviteData = v);
+        var sent = Replace<SentInviteData>(received, v => Store.mSentInviteData = v);
         var message = received.payload.GetText("message") ?? "";
-        if (!Casino.Social.Friends.FriendMessages.RequestScreenOpen) return;
+        if (!Casino.Social.Friends.FriendMessages.RequestScreenOpen)
+        {
+            if (sent is not null) Casino.Social.Room.SlotRoomPlayerManager.instance?.InviteSentToOtherPlayerNotify(sent.result.friend_details._id, message);
+            return;
+        }
         if (Casino.Social.Friends.FriendMessages.SentTexts.TryGetValue(message, out var shown)) Casino.Social.Friends.FriendMessages.Show(shown);
     }
 

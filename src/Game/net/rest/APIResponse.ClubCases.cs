@@ -156,9 +156,9 @@ public sealed partial class APIResponse
         if (SceneIndex == GameSceneRegistry.SlotRoom)
         {
             if (GamePopUpManager.instance?.GamePopUpUILists.ElementAtOrDefault(RoomPlayerProfileGamePopUp) is not { ActiveSelf: true }) return;
-            Store.mClubMemberRoleEnum = ClubRoles.IsLeaderLevel(club, OwnLoginId)
-                ? AppSpecficData.ClubMemberRoleEnum.leaderlevel
-                : AppSpecficData.ClubMemberRoleEnum.member;
+            var leader = ClubRoles.IsLeaderLevel(club, OwnLoginId);
+            Store.mClubMemberRoleEnum = leader ? AppSpecficData.ClubMemberRoleEnum.leaderlevel : AppSpecficData.ClubMemberRoleEnum.member;
+            Casino.Social.Room.RoomPlayerSearchHandler.instance?.ShowClubInvitation(leader);
             return;
         }
         if (Clubs is { } clubs)

@@ -86,6 +86,8 @@ public sealed partial class APIResponse : Behaviour
             case ApiCalling.CurrentAPIResponseEnum.CreateTicketForSupport: CreateTicketReceived(data); break;
             case ApiCalling.CurrentAPIResponseEnum.ListOfTicket: TicketListReceived(data); break;
             case ApiCalling.CurrentAPIResponseEnum.MessageOfEachTicket: TicketMessagesReceived(data); break;
+            case ApiCalling.CurrentAPIResponseEnum.BlockPlayer:
+            case ApiCalling.CurrentAPIResponseEnum.UnblockPlayer: BlockChangeReceived(responseEnum, data); break;
             case ApiCalling.CurrentAPIResponseEnum.ListBlockPlayer: BlockListReceived(data); break;
             case ApiCalling.CurrentAPIResponseEnum.LeaderBoard: LeaderBoardReceived(data); break;
             case >= ApiCalling.CurrentAPIResponseEnum.CreateClub and <= ApiCalling.CurrentAPIResponseEnum.ClubJackpotPrizeCollect: ClubReceived(responseEnum, data); break;

@@ -10,7 +10,7 @@ using Platform.UI.Widgets;
 
 namespace Casino.Social.Friends;
 
-/// <summary>The friends' popups: a framed list with its empty text, the rows' plates and their buttons.</summary>
+/// <summary>The friends' popups: a framed list with its empty text, the rows' plates and their buttons (the blocked players' popup takes the same pieces).</summary>
 internal static class FriendsLayout
 {
     public const float RowWidth = 1180;

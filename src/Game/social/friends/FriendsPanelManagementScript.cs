@@ -16,7 +16,7 @@ public sealed class FriendsPanelManagementScript : PopUpPanel
     public const int PopUpIndex = 22;
     public const int ConnectPopUp = ConnectPanelManagement.PopUpIndex;
     public const int RequestsPopUp = RequestPanelManagement.PopUpIndex;
-    public const int BlockedPopUp = 55;
+    public const int BlockedPopUp = Casino.Social.Blocks.BlockedPanelManagement.PopUpIndex;
 
     public static FriendsPanelManagementScript? instance;
 
@@ -41,9 +41,12 @@ public sealed class FriendsPanelManagementScript : PopUpPanel
         SocketHandler.Instance?.RequestListFetch(OwnUserId);
     }
 
-    /// <summary>The blocked-players list comes with the room's social screens; until then this opens nothing it cannot fill.</summary>
-    public void FunctionToFetchBlock() => CommonPopUpsManager.instance?.OpenCommonPopUp(
-        CommonPopUpsManager.instance.HasPanel(BlockedPopUp) ? BlockedPopUp : ComingSoonSc.PopUpIndex, true);
+    /// <summary>Opens the blocked players over the friends and asks for a fresh block list, whose reply fills it.</summary>
+    public void FunctionToFetchBlock()
+    {
+        CommonPopUpsManager.instance?.OpenCommonPopUp(BlockedPopUp, true);
+        Casino.Net.Rest.ApiCalling.instance?.FunctionToCallListOfBlockPlayersApi(OwnUserId);
+    }
 
     public void FunctionToFB_Invite() => FB_ManagerScript.instance?.FB_AppInvite();
 

@@ -62,15 +62,7 @@ public sealed partial class ProfileManager : PopUpPanel
 
     private ResourceLibrary Library => Engine.GetService<ResourceLibrary>();
 
-    /// <summary>
-    /// The sprite a record names, or none: names from the wire that name no sprite (or an unsafe
-    /// path) leave the image empty without a log line at every fill.
-    /// </summary>
-    private Sprite? OptionalSprite(string folder, string name)
-    {
-        if (name.Length == 0 || !name.All(c => char.IsAsciiLetterOrDigit(c) || c is ' ' or '_' or '-')) return null;
-        return Library.Exists(folder + name + ".png") ? Library.LoadSprite(folder + name) : null;
-    }
+    private Sprite? OptionalSprite(string folder, string name) => ProfileSprites.Optional(Library, folder, name);
 
     /// <summary>Fills the profile tab from the stored record.</summary>
     public void ProfileBasic()

@@ -1,6 +1,7 @@
 using Casino.Core.Popups;
 using Casino.Core.State;
 using Casino.Net.Realtime;
+using Casino.Net.Rest;
 using Casino.Slot;
 using Casino.Slot.Features;
 using Casino.Slot.Hud;
@@ -9,7 +10,7 @@ using VLM.SocketIO;
 
 namespace Casino.Social.Room;
 
-/// <summary>The seat's buttons: the seat itself (its options, or the online friends on a vacant seat), like and gift.</summary>
+/// <summary>The seat's buttons: the seat itself (its options, or the online friends on a vacant seat), like, gift, profile and friend invitation.</summary>
 public sealed partial class IndividualRoomPlayerScript
 {
     public const int OnlineFriendsPopUp = 9;
@@ -54,6 +55,24 @@ public sealed partial class IndividualRoomPlayerScript
         SocketHandler.Instance?.GiftListEvent(Ids().Own);
         if (GiftPanelManagement.instance is { } gifts) gifts.otherPlayer_ID = id;
         if (GameOperationUIManager_Script.instance is { } hud && GamePopUpManager.instance?.HasPanel(GiftPanelManagement.PopUpIndex) == true) hud.isGiftClosed = false;
+    }
+
+    /// <summary>Asks for the seat player's profile, whose reply opens the room player popup (game popup 4); the options stay open.</summary>
+    public void RoomSearchClick(IndividualRoomPlayerScript player)
+    {
+        CommonPopUpsManager.PlayButtonTap();
+        if (player.PlayerId is { } id) ApiCalling.instance?.FunctionTocallOtherPlayerProfileDetailsApi(id);
+    }
+
+    /// <summary>A friend invitation to the seat player from the room; its answer comes as "request_sent".</summary>
+    public void RoomInviteClick(IndividualRoomPlayerScript player)
+    {
+        CommonPopUpsManager.PlayButtonTap();
+        if (player.PlayerId is not { } id || SocketHandler.Instance is not { } socket) return;
+        var (own, _, room) = Ids();
+        if (InTournament) socket.RoomInviteTournamentEvent(own, id, room);
+        else socket.RoomInviteEvent(own, id, room);
+        FunctionToOffOptionaPanel();
     }
 
     /// <summary>Hides the options and resumes play: the next free spin, or the next auto spin.</summary>

@@ -19,6 +19,8 @@ internal static class RoomSeatBuilder
     public const string Bubble = "Sprites/chat_bubble";
     public const string LikeIcon = "Sprites/icon_like";
     public const string GiftIcon = "Sprites/icon_gift";
+    public const string ProfileIcon = "Sprites/icon_profile";
+    public const string InviteIcon = "Sprites/icon_add_friend";
 
     private static readonly Vector2 SeatSize = new(210, 250);
     private static readonly Color BadgeRed = new(0.9f, 0.12f, 0.18f);
@@ -124,10 +126,12 @@ internal static class RoomSeatBuilder
     {
         var panel = root.AddUiChild("OptionsPanel");
         panel.AnchorMin = panel.AnchorMax = HudPieces.Center;
-        panel.AnchoredPosition = new Vector2(inward * 165, 0) * p.K;
-        panel.SizeDelta = new Vector2(100, 200) * p.K;
-        p.RoundButton(panel.GameObject, "LikeButton", LikeIcon, HudPieces.Center, new Vector2(0, 48), () => seat.RoomLikeClick(seat));
-        p.RoundButton(panel.GameObject, "GiftButton", GiftIcon, HudPieces.Center, new Vector2(0, -48), () => seat.RoomGiftClick(seat));
+        panel.AnchoredPosition = new Vector2(inward * 214, 0) * p.K;
+        panel.SizeDelta = new Vector2(190, 190) * p.K;
+        p.RoundButton(panel.GameObject, "LikeButton", LikeIcon, HudPieces.Center, new Vector2(-48, 48), () => seat.RoomLikeClick(seat));
+        p.RoundButton(panel.GameObject, "GiftButton", GiftIcon, HudPieces.Center, new Vector2(48, 48), () => seat.RoomGiftClick(seat));
+        p.RoundButton(panel.GameObject, "SearchButton", ProfileIcon, HudPieces.Center, new Vector2(-48, -48), () => seat.RoomSearchClick(seat));
+        p.RoundButton(panel.GameObject, "InviteButton", InviteIcon, HudPieces.Center, new Vector2(48, -48), () => seat.RoomInviteClick(seat));
         panel.GameObject.SetActive(false);
         return panel.GameObject;
     }

@@ -24,6 +24,7 @@ internal sealed class GameServer
         FreeSpins = FreeSpinCreditStore.Open(folder, Log);
         Clubs = StandIn.Clubs.ClubStore.Open(folder, Log);
         ClubEvents = new StandIn.Clubs.ClubEventPlay(folder, routes.Options.Clock, Log);
+        SpinStats = SpinStatStore.Open(folder, Log);
     }
 
     /// <summary>The clubs: a member's jackpot win is shared with the others of the club.</summary>
@@ -31,6 +32,9 @@ internal sealed class GameServer
 
     /// <summary>The club events and league points that members' bookings count.</summary>
     public StandIn.Clubs.ClubEventPlay ClubEvents { get; }
+
+    /// <summary>The players' slot statistics, counted from the bookings.</summary>
+    public SpinStatStore SpinStats { get; }
 
     /// <summary>The Wheel-of-Chance credits and the free spins each player may book.</summary>
     public FreeSpinCreditStore FreeSpins { get; }

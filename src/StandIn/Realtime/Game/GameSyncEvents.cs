@@ -7,7 +7,8 @@ namespace StandIn.Realtime.Game;
 /// the player gets "game_synced" and the others of its room "player_game_synced". A refused sync
 /// gets no answer, only a red log line; a second win booking for one spin is booked and logged in red.
 /// A free-spin win is booked only while the player has a free spin allowed (<see cref="FreeSpinCreditStore"/>).
-/// The answer goes out once the booking is durable; bookings are not logged one by one.
+/// The answer goes out once the booking is durable; bookings are not logged one by one. Each booking
+/// then counts in the player's slot statistics (<see cref="SpinStatStore"/>).
 /// </summary>
 internal static class GameSyncEvents
 {
@@ -65,5 +66,6 @@ internal static class GameSyncEvents
         game.ClubEvents.Booked(game.Realtime, connection, player.Id, room, sync.ChipsSpent, sync.ChipsEarned, (JObject)answer["data"]!["result"]!);
         connection.Emit(SyncAnswers.GameSynced, answer);
         if (room is not null) game.Realtime.EmitToRoom(room.Id, SyncAnswers.PlayerGameSynced, SyncAnswers.OtherSynced(room, player), except: connection);
+        game.SpinStats.Count(player.Id, sync);
     }
 }

@@ -8,7 +8,7 @@ public sealed class CommonPopUpOpenCloseTests
 {
     private const int General = 1;   // hears the general event
     private const int Profile = 3;   // hears the general event
-    private const int Unbuilt = 46;  // no panel built for it yet
+    private const int Unbuilt = 44;  // its slot is emptied by the test that needs an unbuilt panel
     private const int BothEvents = 14;
     private const int ComingSoon = ComingSoonSc.PopUpIndex;   // indexed event only
     private const int Message = GenericContentPanelScript.PopUpIndex;   // indexed event only
@@ -166,6 +166,7 @@ public sealed class CommonPopUpOpenCloseTests
         Assert.Equal([99], heard);
         Assert.Equal(CommonPopUpEnum.DailyBonus, game.Common.mCommonPopUpEnum);
 
+        game.Common.PopUpUILists[Unbuilt] = null;   // a slot whose panel is not built yet
         var before = game.Host.Logs.Lines.Count;
         game.Common.OpenCommonPopUp(Unbuilt, false);
         var logged = game.Host.Logs.Lines.Skip(before).Select(l => l.Text).ToArray();

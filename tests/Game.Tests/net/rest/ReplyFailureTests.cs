@@ -115,7 +115,9 @@ public sealed class ReplyFailureTests
     [Fact]
     public async Task A_reply_naming_no_operation_only_stops_the_spinner_and_leaves_the_lobby_loaders()
     {
-        await using var game = await GameHost.OnBackendAsync(restOnStandIn: true);
+        // The stand-in's answer to a path it does not serve.
+        await using var game = await GameHost.OnBackendAsync();
+        game.Backend!.Answer(404, """{"api_Name":"not served","responseMessage":"404","message":"The stand-in does not serve POST /v1/setting/leader-board","data":{}}""");
         var scenes = GameHost.Scenes;
         scenes.StartCoroutine(scenes.StartSimpleLoading());
         scenes.LobbyLoadingPanel.SetActive(true);
@@ -124,7 +126,6 @@ public sealed class ReplyFailureTests
         game.StepUntilAnswered();
         game.Host.StepSeconds(0.5);
 
-        Assert.True(game.StandInLogs.Contains("REST POST /v1/requestSite/block is not served by the stand-in"));
         Assert.True(game.Host.Logs.Contains("Backend reply names no known operation in \"api_Name\""));
         Assert.False(GameHost.SpinnerShows);
         Assert.True(scenes.LobbyLoadingPanel.ActiveSelf);

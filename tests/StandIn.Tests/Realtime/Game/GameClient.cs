@@ -55,13 +55,16 @@ internal sealed class GameClient : IAsyncDisposable
     }
 
     /// <summary>The next frame, which must be the server event <paramref name="eventName"/>; returns its payload's "data".</summary>
-    public async Task<JObject> ExpectAsync(string eventName)
+    public async Task<JObject> ExpectAsync(string eventName) => (JObject)(await ExpectWholeAsync(eventName))["data"]!;
+
+    /// <summary>The next frame, which must be the server event <paramref name="eventName"/>; returns its whole payload.</summary>
+    public async Task<JToken> ExpectWholeAsync(string eventName)
     {
         var frame = await _raw.ReceiveAsync();
         Assert.StartsWith("42[", frame);
         var packet = JArray.Parse(frame[2..]);
         Assert.Equal(eventName, (string?)packet[0]);
-        return (JObject)packet[1]["data"]!;
+        return packet[1];
     }
 
     /// <summary>
