@@ -30,6 +30,7 @@ internal sealed class OnlineFriendEvents : IEndpointGroup
     public const string NotFriendsText = "Friend not found!";
 
     private FriendStore _friends = null!;
+    private Blocks.BlockStore _blocks = null!;
     private PlayerStore _players = null!;
     private SocketServer _realtime = null!;
     private Log _log = null!;
@@ -38,6 +39,7 @@ internal sealed class OnlineFriendEvents : IEndpointGroup
     {
         (_realtime, _log) = (routes.Realtime, routes.Options.Log);
         _friends = FriendStore.OpenIn(routes.Options.DataFolder, _log);
+        _blocks = Blocks.BlockStore.OpenIn(routes.Options.DataFolder, _log);
         _players = PlayerStore.Open(routes.Options.DataFolder, _log);
         Acting(OnlineList, (connection, _, player) => connection.Emit(OnlineListAnswer, OnlineFriendsOf(player)));
         Acting(AddMember, Invite);
@@ -62,8 +64,9 @@ internal sealed class OnlineFriendEvents : IEndpointGroup
 
     /// <summary>
     /// "addMemberRequest": the sender must sit in a slot room (the room its form names) and the
-    /// receiver be an online friend; the sender always hears "add_member_request_sent", with the
-    /// success text only when the request went out.
+    /// receiver be an online friend whom no block parts from the sender (told as offline, so a block
+    /// is not revealed); the sender always hears "add_member_request_sent", with the success text
+    /// only when the request went out.
     /// </summary>
     private void Invite(SocketConnection connection, JObject request, Player sender)
     {
@@ -72,7 +75,7 @@ internal sealed class OnlineFriendEvents : IEndpointGroup
         var seat = game is null ? null : FriendRoom.SeatOf(game, sender.Id);
         string message;
         if (seat is null || seat.Room.Id != GameRequest.Text(request, "room_id")) message = NotInRoomText;
-        else if (!_friends.AreFriends(sender.Id, friendId) || !IsOnline(friendId)) message = FriendOfflineText;
+        else if (!_friends.AreFriends(sender.Id, friendId) || !IsOnline(friendId) || _blocks.EitherBlocked(sender.Id, friendId)) message = FriendOfflineText;
         else
         {
             EmitTo(friendId, AddMemberReceived, FriendAnswers.GameRequest(sender, seat.Room.Id, FriendRoom.Slot(game!, seat.Room.Pool.SlotId), seat.Room.Pool.Key));

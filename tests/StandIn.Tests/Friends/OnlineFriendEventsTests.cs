@@ -66,6 +66,26 @@ public sealed class OnlineFriendEventsTests : IAsyncLifetime
         Assert.Equal([Cy.Id], _friends.Friends(Ada.Id));
     }
 
+    [Theory]
+    [InlineData("nobody", true)]
+    [InlineData("the friend", false)]
+    [InlineData("the sender", false)]
+    public async Task A_game_request_from_a_room_reaches_an_online_friend_unless_a_block_parts_them(string blocker, bool relayed)
+    {
+        if (blocker != "nobody")
+            StandIn.Blocks.BlockStore.OpenIn(_scope.DataFolder, new Platform.Logging.Log()).Add(blocker == "the friend" ? Ada.Id : Bob.Id, blocker == "the friend" ? Bob.Id : Ada.Id);
+        await using var ada = await GameClient.RegisterAsync(_scope.Server, Ada);
+        await using var bob = await GameClient.RegisterAsync(_scope.Server, Bob);
+        var room = await JoinAsync(bob, Bob);
+
+        await bob.SendAsync(OnlineFriendEvents.AddMember, Ask(Bob, ("friend_user_id", Ada.Id), ("slot_id", Slot), ("room_id", room), ("slot_roller", Low)));
+
+        var answer = (string?)(await bob.ExpectAsync(OnlineFriendEvents.AddMemberSent))["message"];
+        Assert.Equal(relayed ? OnlineFriendEvents.RequestSentText : OnlineFriendEvents.FriendOfflineText, answer);
+        if (relayed) Assert.Equal(room, (string?)(await ada.ExpectAsync(OnlineFriendEvents.AddMemberReceived))["result"]!["room_id"]);
+        else await ada.ExpectNothingAsync(Ada);
+    }
+
     [Fact]
     public async Task A_game_request_from_no_room_is_answered_but_goes_nowhere()
     {

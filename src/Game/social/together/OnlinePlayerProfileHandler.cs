@@ -86,7 +86,7 @@ public sealed partial class OnlinePlayerProfileHandler : PopUpPanel
         FriendRows.Show(FlagImage, FriendRows.FlagFolder + basic.location.countryIsoCode);
         ClubBadge(basic);
         ShowPlaying(basic, fill);
-        var blocked = AppSpecficData.instance?.mBlockedPlayerList.your_blocked.Any(b => b._id == basic.user_id) == true;
+        var blocked = Casino.Social.Blocks.BlockList.HasBlocked(basic.user_id);
         Block_Btn.GameObject.SetActive(!blocked);
         UnBlock_Btn.GameObject.SetActive(blocked);
     }
