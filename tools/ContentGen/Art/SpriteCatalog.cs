@@ -26,5 +26,6 @@ static class SpriteCatalog
         .. SocialArt.All(),
         .. ClubArt.All(),
         .. Celebrations.All(),
+        .. Themes.FruitBonusArt.All(),
     ];
 }

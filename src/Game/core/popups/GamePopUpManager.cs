@@ -129,6 +129,7 @@ public sealed class GamePopUpManager : Behaviour, IPopUpManager
         Casino.Social.Gifts.Gift_BuyOptionsPanel.PopUpIndex => Casino.Social.Gifts.Gift_BuyOptionsPanel.Build(builder, entry),
         Casino.WheelOfChance.WOC_FreeSpinGameWindowPanelScript.PopUpIndex => Casino.WheelOfChance.WOC_FreeSpinGameWindowPanelScript.Build(builder, entry),
         Casino.WheelOfChance.WOC_FreeSpin_ButtonHandler.PopUpIndex => Casino.WheelOfChance.WOC_FreeSpin_ButtonHandler.Build(builder, entry),
+        Casino.Slot.Features.Fruit.FruitsOnFireBonusPanel.PopUpIndex => Casino.Slot.Features.Fruit.FruitsOnFireBonusPanel.Build(builder, entry),
         _ => null,
     };
 }
