@@ -150,6 +150,31 @@ public sealed class FruitBonusTests
         Assert.Equal(wins.Sum(w => long.Parse(Text(w, "chips_earned"))), room.Hud.TotalWinDuringFreeSpin);
     }
 
+    [Fact]
+    public async Task A_line_win_still_unanswered_at_the_close_is_booked_first_and_the_prize_after_it()
+    {
+        await using var room = await InSlotRoomAsync(Theme, Chips);
+        var dealer = new SeriesDealer(room, Chips);
+        var (slot, bet) = (room.Slot, room.Slot.totalBetAmount);
+        room.NextSpinsShow(AllBananas);
+        room.TapReels();
+        await dealer.PlayUntilAsync("the spin turning", () => slot.isSpinning, 10);
+        dealer.HoldRoomChecks = true;
+        await dealer.PlayUntilAsync("the bonus popup", () => PanelShows, 20);
+        var lineWin = slot.currentSpinWinningAmount;
+        await PlayWheelAsync(dealer, 1);
+        Panel.BonusRoundClose();
+        await dealer.PlayAsync(3);
+        Assert.True(slot.Bookings.WinWaits);
+        Assert.Equal(lineWin, slot.currentSpinWinningAmount);
+
+        dealer.HoldRoomChecks = false;
+        await dealer.PlayUntilAsync("both wins booked", () => dealer.Syncs.Count(IsWin) == 2 && slot.Bookings.Idle, 20);
+
+        Assert.Equal([$"{lineWin}", $"{bet * Multipliers[1]}"], dealer.Syncs.Where(IsWin).Select(w => Text(w, "chips_earned")));
+        Assert.Equal(Chips - bet + lineWin + bet * Multipliers[1], Room.own_details.available_chips);
+    }
+
     /// <summary>
     /// Plays the wheel to <paramref name="ups"/> ups: the distinct up stops, then one that lands on a
     /// used sector (after five ups the extra turn stops on the collect sector by itself). Each stop
