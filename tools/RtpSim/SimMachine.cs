@@ -2,6 +2,7 @@ using Casino.Core.Scenes;
 using Casino.Core.State;
 using Casino.Slot;
 using Casino.Slot.Features;
+using Casino.Slot.Features.Fruit;
 using Platform.Device;
 using Platform.Headless;
 using Casino;
@@ -12,10 +13,10 @@ namespace RtpSim;
 /// <summary>
 /// One theme's slot machine with the game's own result code: the outcome schedule, the jackpot
 /// line and its booking, the line evaluation, the win classes and their re-arm, the fruit-bonus
-/// pattern and scatter free spins. Each spin fills the visible cells from the symbol set in force,
-/// as the reels do, then runs the result in the spin cycle's order. The bonus features' own awards
-/// (pickers, Drazo, the fruit bonus's wheel) are not played: a themed picker awards what the plain
-/// scatter table would, and the fruit bonus only re-arms.
+/// pattern with its multiplier wheel (played by the wheel's own rules) and scatter free spins. Each
+/// spin fills the visible cells from the symbol set in force, as the reels do, then runs the result
+/// in the spin cycle's order. The pickers' and Drazo's own awards are not played: a themed picker
+/// awards what the plain scatter table would.
 /// </summary>
 internal sealed class SimMachine : IDisposable
 {
@@ -29,6 +30,7 @@ internal sealed class SimMachine : IDisposable
     private readonly string _theme;
     private readonly SlotItem[][] _grid;
     private readonly Func<int, int, SlotItem> _cellAt;
+    private readonly FruitBonusValues _fruitBonus;
 
     public SimMachine(string theme, ReelsFile reels, PayTableFile payTable, SimOptions options)
     {
@@ -40,6 +42,7 @@ internal sealed class SimMachine : IDisposable
         });
         var engine = _host.Engine;
         _random = engine.GetService<RandomSource>();
+        _fruitBonus = FruitBonusValues.Load(engine);
         var store = engine.CreateObject(nameof(AppSpecficData)).AddComponent<AppSpecficData>();
         var game = engine.CreateObject(nameof(GameSpecificData)).AddComponent<GameSpecificData>();
         game.theme_Name = theme;
@@ -121,6 +124,7 @@ internal sealed class SimMachine : IDisposable
             Tally.FruitBonuses++;
             _lines.TraceForCombinations();
             _slot.currentSpinWinningAmount = _lines.SumLineWins();
+            Tally.BonusWins += _slot.totalBetAmount * _fruitBonus.won_ValueMultiplier[FruitWheelRules.PlayBonus(_random)];
             _slot.FunctionToSetWinForSlotSession();
             return 0;
         }

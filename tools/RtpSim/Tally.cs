@@ -8,6 +8,9 @@ internal sealed class Tally
     public long LineWins;
     public long JackpotWins;
     public long FreeSpinWins;
+
+    /// <summary>The features' own prizes: the fruit bonus's wheel.</summary>
+    public long BonusWins;
     public long Jackpots;
     public long FreeSpinSeries;
     public long FreeSpins;
@@ -16,7 +19,7 @@ internal sealed class Tally
     public long BigWins;
     public long SpecialDraws;
 
-    public long Wins => LineWins + JackpotWins + FreeSpinWins;
+    public long Wins => LineWins + JackpotWins + FreeSpinWins + BonusWins;
 
     public double Rtp => Bets == 0 ? 0 : (double)Wins / Bets;
 
