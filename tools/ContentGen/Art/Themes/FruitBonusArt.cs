@@ -84,29 +84,16 @@ static class FruitBonusArt
         Shade.Gold(c, star, 3);
     }
 
-    private static void Plate(SKCanvas c, SKColor dark, SKColor light)
-    {
-        var rect = new SKRect(4, 4, 196, 86);
-        Draw.RoundRect(c, rect, 30, Draw.Vertical(rect.Top, rect.Bottom, [light, dark, Colors.Darker(dark, 0.4f)]));
-        Draw.Rim(c, rect, 30, 5, Palette.GoldRim);
-        Draw.Gloss(c, Draw.Inset(rect, 8), 24, 70, 0);
-    }
+    private static void Plate(SKCanvas c, SKColor dark, SKColor light) =>
+        Framed(c, new SKRect(4, 4, 196, 86), 30, 5, [light, dark, Colors.Darker(dark, 0.4f)], 70);
 
-    private static void Glow(SKCanvas c)
-    {
-        var rect = new SKRect(4, 4, 196, 86);
-        Draw.RoundRect(c, rect, 30, Draw.Vertical(rect.Top, rect.Bottom, [new SKColor(0xFFFFF0A0), new SKColor(0xFFFFA21A), new SKColor(0xFFE0500A)]));
-        Draw.Rim(c, rect, 30, 6, Palette.GoldRim);
-        Draw.Gloss(c, Draw.Inset(rect, 8), 24, 120, 0);
-    }
+    private static void Glow(SKCanvas c) =>
+        Framed(c, new SKRect(4, 4, 196, 86), 30, 6, [new SKColor(0xFFFFF0A0), new SKColor(0xFFFFA21A), new SKColor(0xFFE0500A)], 120);
 
     private static void Header(SKCanvas c)
     {
-        var rect = new SKRect(6, 10, 394, 130);
         Draw.Blurred(c, new SKRect(12, 20, 388, 136), 50, new SKColor(0xA0000000), 10);
-        Draw.RoundRect(c, rect, 56, Draw.Vertical(rect.Top, rect.Bottom, [new SKColor(0xFFFF8A2A), new SKColor(0xFFD0280A), new SKColor(0xFF6A0804)]));
-        Draw.Rim(c, rect, 56, 7, Palette.GoldRim);
-        Draw.Gloss(c, Draw.Inset(rect, 10), 46, 90, 0);
+        Framed(c, new SKRect(6, 10, 394, 130), 56, 7, [new SKColor(0xFFFF8A2A), new SKColor(0xFFD0280A), new SKColor(0xFF6A0804)], 90);
     }
 
     /// <summary>A deep ember panel with a gold rim and a warm glow rising from below.</summary>
@@ -114,9 +101,17 @@ static class FruitBonusArt
     {
         var rect = new SKRect(8, 8, 292, 292);
         Draw.Blurred(c, new SKRect(14, 20, 290, 298), 60, new SKColor(0xC0000000), 10);
-        Draw.RoundRect(c, rect, 60, Draw.Vertical(rect.Top, rect.Bottom, [new SKColor(0xFF2A0604), new SKColor(0xFF4A0C06), new SKColor(0xFF8A2008)]));
-        Draw.InnerShadow(c, rect, 60, new SKColor(0xC0000000), 18, 6);
-        Draw.Rim(c, rect, 60, 10, Palette.GoldRim);
+        Framed(c, rect, 60, 10, [new SKColor(0xFF2A0604), new SKColor(0xFF4A0C06), new SKColor(0xFF8A2008)], 0);
+        Draw.InnerShadow(c, Draw.Inset(rect, 10), 50, new SKColor(0xC0000000), 18, 6);
+    }
+
+    /// <summary>A gold rim, the face graded top to bottom inside it, and a gloss on top when <paramref name="gloss"/> is above 0.</summary>
+    private static void Framed(SKCanvas c, SKRect rect, float radius, float rim, SKColor[] face, byte gloss)
+    {
+        Draw.Rim(c, rect, radius, rim, Palette.GoldRim);
+        var inner = Draw.Inset(rect, rim);
+        Draw.RoundRect(c, inner, radius - rim, Draw.Vertical(inner.Top, inner.Bottom, face));
+        if (gloss > 0) Draw.Gloss(c, Draw.Inset(inner, 4), radius - rim - 4, gloss, 0);
     }
 
     private static void OnFire(SKCanvas c, Action<SKCanvas> fruit)

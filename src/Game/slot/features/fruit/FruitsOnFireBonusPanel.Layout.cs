@@ -16,16 +16,17 @@ public sealed partial class FruitsOnFireBonusPanel
 {
     public static readonly string[] FruitNames = ["banana", "grapes", "strawberry", "watermelon"];
 
-    private static readonly Vector2 BodySize = new(1560, 900);
-    private const float HeaderHiddenY = 320f;
+    private static readonly Vector2 BodySize = new(1500, 760);
+    private const float HeaderHiddenY = 300f;
+    private const float HeaderOverhang = 90f;
     private const float WheelX = -390f;
-    private const float WheelY = -70f;
-    private const float RimSize = 640f;
-    private const float FaceSize = 560f;
-    private const float MarkRadius = 182f;
+    private const float WheelY = -40f;
+    private const float RimSize = 600f;
+    private const float FaceSize = 525f;
+    private const float MarkRadius = 172f;
     private const float LabelX = 360f;
-    private const float LabelStep = 104f;
-    private const float LabelBottom = -330f;
+    private const float LabelStep = 96f;
+    private const float LabelBottom = -290f;
 
     /// <summary>The middles of the sectors' turn ranges, clockwise from the top; sector 0 spans the top.</summary>
     private static readonly float[] SectorMiddles = [359f, 58.15f, 118.8f, 179.65f, 240.5f, 300.5f];
@@ -44,7 +45,7 @@ public sealed partial class FruitsOnFireBonusPanel
         }
         var values = FruitBonusValues.Load(body.Engine);
         panel.bonus_WinSelectionTiemout = values.bonus_WinSelectionTiemout;
-        var caption = SceneUi.AddText(body, "Caption", "TURN THE HOT CHANCE WHEEL!", 44, new Vector2(1400, 70), new Vector2(0, 300));
+        var caption = SceneUi.AddText(body, "Caption", "TURN THE HOT CHANCE WHEEL!", 42, new Vector2(660, 70), new Vector2(LabelX, 262));
         caption.Color = Flame;
         panel.BonusHotChance_Panel = Header(body);
         panel.Wheel = BuildWheel(body, values);
@@ -58,7 +59,7 @@ public sealed partial class FruitsOnFireBonusPanel
     /// <summary>The banner straddling the body's top edge; it waits above it until it slides in.</summary>
     private static RectTransform Header(GameObject body)
     {
-        var header = SceneUi.AddImage(body, "BonusHotChance_Panel", "Sprites/fruit_bonus_header", new Vector2(1240, 200)).RectTransform;
+        var header = SceneUi.AddImage(body, "BonusHotChance_Panel", "Sprites/fruit_bonus_header", new Vector2(1180, 180)).RectTransform;
         header.AnchorMin = header.AnchorMax = new Vector2(0.5f, 1);
         header.AnchoredPosition = new Vector2(0, HeaderHiddenY);
         return header;
@@ -70,16 +71,16 @@ public sealed partial class FruitsOnFireBonusPanel
         for (var i = 0; i < FruitNames.Length; i++)
         {
             var holder = header.AddUiChild($"Fruit_{FruitNames[i]}");
-            (holder.SizeDelta, holder.AnchoredPosition) = (new Vector2(240, 190), new Vector2(-435 + i * 290, 4));
+            (holder.SizeDelta, holder.AnchoredPosition) = (new Vector2(240, 170), new Vector2(-420 + i * 280, 0));
             var label = holder.GameObject.AddComponent<FruitsOnFireFruitLabel>();
-            label.Fruit_Image = SceneUi.AddImage(holder.GameObject, "Fruit_Image", $"Sprites/fruit_bonus_{FruitNames[i]}", new Vector2(130, 130));
-            label.Fruit_Image.RectTransform.AnchoredPosition = new Vector2(0, 22);
+            label.Fruit_Image = SceneUi.AddImage(holder.GameObject, "Fruit_Image", $"Sprites/fruit_bonus_{FruitNames[i]}", new Vector2(120, 120));
+            label.Fruit_Image.RectTransform.AnchoredPosition = new Vector2(0, 18);
             label.Fruit_Animator = holder.GameObject.AddComponent<FruitBonusBlink>();
             label.Fruit_Animator.Target = label.Fruit_Image;
-            var dim = SceneUi.AddImage(holder.GameObject, "Unhighlight_Image", $"Sprites/fruit_bonus_{FruitNames[i]}", new Vector2(130, 130));
-            (dim.RectTransform.AnchoredPosition, dim.Color) = (new Vector2(0, 22), new Color(0.12f, 0.05f, 0.04f, 0.8f));
+            var dim = SceneUi.AddImage(holder.GameObject, "Unhighlight_Image", $"Sprites/fruit_bonus_{FruitNames[i]}", new Vector2(120, 120));
+            (dim.RectTransform.AnchoredPosition, dim.Color) = (new Vector2(0, 18), new Color(0.12f, 0.05f, 0.04f, 0.8f));
             label.Unhighlight_Image = dim.GameObject;
-            label.Fruit_Text = SceneUi.AddText(holder.GameObject, "Fruit_Text", FruitNames[i], 30, new Vector2(240, 44), new Vector2(0, -62));
+            label.Fruit_Text = SceneUi.AddText(holder.GameObject, "Fruit_Text", FruitNames[i], 30, new Vector2(240, 44), new Vector2(0, -56));
             label.Fruit_Text.Color = Cream;
             label.Unhighlight();
             list.Add(label);
@@ -155,7 +156,8 @@ public sealed partial class FruitsOnFireBonusPanel
     /// <summary>The prize over a dimmed panel, with COLLECT to end the bonus.</summary>
     private static (GameObject, Text) Total(GameObject body, FruitsOnFireBonusPanel panel)
     {
-        var shade = SceneUi.AddImage(body, nameof(TotalBonusChipsPopUp), null);
+        // The shade reaches over the header, which stands out of the body.
+        var shade = SceneUi.AddImage(body, nameof(TotalBonusChipsPopUp), null, BodySize + new Vector2(0, 2 * HeaderOverhang));
         shade.Color = new Color(0, 0, 0, 0.6f);
         var plate = SceneUi.AddImage(shade.GameObject, "Plate", "Sprites/fruit_bonus_body", new Vector2(900, 480));
         SceneUi.AddText(plate.GameObject, "Title", "FRUIT BONUS WIN", 56, new Vector2(820, 80), new Vector2(0, 150)).Color = Flame;
