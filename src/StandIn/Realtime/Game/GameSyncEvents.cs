@@ -40,11 +40,12 @@ internal static class GameSyncEvents
             game.Refused(connection, eventName, bookingRefusal!);
             return;
         }
-        game.FruitBonus.Booked(playerId!, sync!);
+        var booked = sync!;
+        game.FruitBonus.Booked(playerId!, booked);
         // A bonus prize belongs to a spin already allowed; it uses no free spin of its own.
-        if (sync is { IsWin: true, FreeSpin: true, IsBonusPrize: false }) game.FreeSpins.Use(playerId!);
-        else if (!sync.IsWin) game.FreeSpins.PaidSpinBooked(playerId!, WinCap.SeriesBookings);
-        Booked(game, connection, sync, booking, eventName == SyncTournament ? TournamentHit(game, request!, playerId!, sync) : default);
+        if (booked is { IsWin: true, FreeSpin: true, IsBonusPrize: false }) game.FreeSpins.Use(playerId!);
+        else if (!booked.IsWin) game.FreeSpins.PaidSpinBooked(playerId!, WinCap.SeriesBookings);
+        Booked(game, connection, booked, booking, eventName == SyncTournament ? TournamentHit(game, request!, playerId!, booked) : default);
     }
 
     /// <summary>What a tournament sync counts: only for the seat's own tournament room and slot (see <see cref="StandIn.Tournaments.TournamentBook.CountHit"/>).</summary>
