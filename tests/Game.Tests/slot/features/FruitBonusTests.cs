@@ -2,6 +2,7 @@ using Casino.Core.Popups;
 using Casino.Slot;
 using Casino.Slot.Features;
 using Casino.Slot.Features.Fruit;
+using Casino.Slot.Hud;
 using Casino.Slot.Presentation;
 using Casino.Tests.Net.Realtime;
 using static Casino.Tests.GameHost;
@@ -173,6 +174,25 @@ public sealed class FruitBonusTests
 
         Assert.Equal([$"{lineWin}", $"{bet * Multipliers[1]}"], dealer.Syncs.Where(IsWin).Select(w => Text(w, "chips_earned")));
         Assert.Equal(Chips - bet + lineWin + bet * Multipliers[1], Room.own_details.available_chips);
+    }
+
+    [Fact]
+    public async Task The_inactivity_countdown_stands_still_while_the_bonus_waits_for_its_collect()
+    {
+        await using var room = await InSlotRoomAsync(Theme, Chips);
+        var dealer = new SeriesDealer(room, Chips);
+        room.NextSpinsShow(AllBananas);
+        room.TapReels();
+        await dealer.PlayUntilAsync("the bonus popup", () => PanelShows, 20);
+        await PlayWheelAsync(dealer, 1);
+        room.Hud.cur_InActive_Time = GameOperationUIManager_Script.InactivityWarningSeconds + 0.5f;
+
+        await dealer.PlayAsync(2);
+
+        Assert.True(PanelShows, "the bonus popup stays");
+        Assert.False(GamePopUpManager.instance!.GamePopUpUILists[5]!.ActiveSelf, "no inactivity warning");
+        Panel.BonusRoundClose();
+        await dealer.PlayUntilAsync("the prize booked", () => dealer.Syncs.Count(IsWin) == 2 && room.Slot.Bookings.Idle, 10);
     }
 
     /// <summary>
