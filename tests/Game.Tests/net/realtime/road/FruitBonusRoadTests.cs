@@ -1,6 +1,9 @@
+using Casino.Net.Realtime;
 using Casino.Slot;
+using Casino.Slot.Features;
 using Casino.Slot.Features.Fruit;
 using Casino.Slot.Presentation;
+using StandIn.Realtime.Game;
 
 namespace Casino.Tests.Net.Realtime.Road;
 
@@ -32,17 +35,7 @@ public sealed class FruitBonusRoadTests
         road.StepUntil("the bonus popup", () => FruitsOnFireBonusPanel.instance is { IsActiveAndEnabled: true });
         bananas = false;
         var lineWin = slot.currentSpinWinningAmount;
-        var wheel = HotChanceWheelManager.instance!;
-        float[] stops = [55, 115, 180, 55];
-        wheel._sectorsAngles = [stops[0]];
-        road.StepUntil("the wheel's button", () => wheel.Spin_Button.Interactable);
-        wheel.Spin_ButtonEvent();
-        foreach (var stop in stops.Skip(1))
-        {
-            road.StepUntil("a turn", () => wheel._isStarted);
-            wheel._sectorsAngles = [stop];
-            road.StepUntil("the turn's end", () => !wheel._isStarted);
-        }
+        PlayWheel(road, [55, 115, 180, 55]);
         road.StepUntil("the total", () => FruitsOnFireBonusPanel.instance!.TotalBonusChipsPopUp.ActiveSelf);
         FruitsOnFireBonusPanel.instance!.BonusRoundClose();
         road.StepUntil("the bonus over", () => !slot.isFruitOnFireBonusHit);
@@ -55,5 +48,55 @@ public sealed class FruitBonusRoadTests
         Assert.Equal((ledger, Casino.Core.MoneyFormat.Full(ledger)), (room, coins));
         Assert.DoesNotContain(road.Server.Logs.Lines, l => l.Text.Contains("refused") || l.Text.Contains("second win booking"));
         Assert.Equal(3, GameEffects.instance!.total_UpCount);
+    }
+
+    [Fact]
+    public async Task A_bonus_in_a_wheel_of_chance_series_is_booked_at_the_series_bet_and_every_free_spin_still_books()
+    {
+        await using var road = await SpinRoad.EnterRoomAsync(seed: 7, theme: SlotManager.FruitsOnFireTheme);
+        var slotId = SocketSpecificData.instance!.mslot_detail._id;
+        var credits = FreeSpinCreditStore.Open(road.Server.Folder);
+        var credit = credits.Grant(StandInGameServer.Player.Id, slotId, 2);
+        var reels = ColumnManager.instance!;
+        var spin = 0;
+        reels.SpinComplete += () =>
+        {
+            spin++;
+            for (var c = 0; c < reels.columnScripts.Length; c++)
+                foreach (var cell in reels.columnScripts[c].slotItemList)
+                    (cell.animationIndex, cell.itemType) = spin == 1 ? (4, SlotItemType.Normal) : GameHost.SmallWin(c, cell.indexInColumn);
+        };
+        var features = GameOperations_Col.instance!;
+        var start = road.LedgerChips;
+
+        features.StartFreepinFrom_WOC_Popup(2, credit, "single");
+        road.StepUntil("the bonus popup", () => FruitsOnFireBonusPanel.instance is { IsActiveAndEnabled: true });
+        PlayWheel(road, [55, 55]);
+        road.StepUntil("the total", () => FruitsOnFireBonusPanel.instance!.TotalBonusChipsPopUp.ActiveSelf);
+        FruitsOnFireBonusPanel.instance!.BonusRoundClose();
+        road.StepUntil("the series to end", () => !features.isFreeSpinEnable && !GameEffects.instance!.isFreeSpinEffectStarted);
+        road.Settle();
+
+        var total = SpinRoad.Hud.TotalWinDuringFreeSpin;
+        var prize = LineManager_Col.WheelOfChanceFreeSpinBet * FruitBonusValues.Default.won_ValueMultiplier[1];
+        Assert.True(total > prize, "the free spins' lines paid beside the prize");
+        Assert.Equal(start + total, road.LedgerChips);
+        Assert.Equal(2, spin);
+        Assert.DoesNotContain(road.Server.Logs.Lines, l => l.Text.Contains("refused"));
+    }
+
+    /// <summary>Presses SPIN and sets each turn's stop before it begins.</summary>
+    private static void PlayWheel(SpinRoad road, float[] stops)
+    {
+        var wheel = HotChanceWheelManager.instance!;
+        wheel._sectorsAngles = [stops[0]];
+        road.StepUntil("the wheel's button", () => wheel.Spin_Button.Interactable);
+        wheel.Spin_ButtonEvent();
+        foreach (var stop in stops.Skip(1))
+        {
+            road.StepUntil("a turn", () => wheel._isStarted);
+            wheel._sectorsAngles = [stop];
+            road.StepUntil("the turn's end", () => !wheel._isStarted);
+        }
     }
 }
