@@ -20,7 +20,7 @@ var themes = Directory.GetDirectories(Path.Combine(content, "Packages"))
     .OrderBy(t => t.Item1, StringComparer.Ordinal);
 
 Console.WriteLine($"{options.Spins:N0} paid spins per theme, mode {options.Mode}, list bases {options.LowBase}/{options.MediumBase}/{options.HighBase}, seed {options.Seed}");
-Console.WriteLine($"{"theme",-22} {"RTP",7} {"lines",7} {"jackpot",8} {"free",7} {"jackpots",9} {"series",7} {"mega",6} {"big",6} {"fruit",6} {"seconds",8}");
+Console.WriteLine($"{"theme",-22} {"RTP",7} {"lines",7} {"jackpot",8} {"free",7} {"bonus",7} {"jackpots",9} {"series",7} {"mega",6} {"big",6} {"fruit",6} {"seconds",8}");
 foreach (var (folder, name) in themes)
 {
     var reels = ReelsFile.Read(Read(folder, ReelsFile.FileName), $"{Path.GetFileName(folder)}/{ReelsFile.FileName}", log);
@@ -33,7 +33,7 @@ foreach (var (folder, name) in themes)
     for (var i = 0; i < options.Spins; i++) machine.PaidSpin();
     var t = machine.Tally;
     if (t.DrazoAwards > 0) Console.WriteLine($"{"",-22} Drazo: {t.DrazoAwards:N0} awards, multiplier wins {t.Share(t.DrazoWins):P1} of the bets");
-    Console.WriteLine($"{name,-22} {t.Rtp,7:P2} {t.Share(t.LineWins),7:P1} {t.Share(t.JackpotWins),8:P1} {t.Share(t.FreeSpinWins),7:P1} {t.Jackpots,9:N0} {t.FreeSpinSeries,7:N0} {t.MegaWins,6:N0} {t.BigWins,6:N0} {t.FruitBonuses,6:N0} {clock.Elapsed.TotalSeconds,8:F1}");
+    Console.WriteLine($"{name,-22} {t.Rtp,7:P2} {t.Share(t.LineWins),7:P1} {t.Share(t.JackpotWins),8:P1} {t.Share(t.FreeSpinWins),7:P1} {t.Share(t.BonusWins),7:P1} {t.Jackpots,9:N0} {t.FreeSpinSeries,7:N0} {t.MegaWins,6:N0} {t.BigWins,6:N0} {t.FruitBonuses,6:N0} {clock.Elapsed.TotalSeconds,8:F1}");
 }
 
 static string? Read(string folder, string file)

@@ -3,6 +3,7 @@ using Casino.Core.State;
 using Casino.Slot;
 using Casino.Slot.Features;
 using Casino.Slot.Features.Pickers;
+using Casino.Slot.Features.Fruit;
 using Platform.Device;
 using Platform.Headless;
 using Casino;
@@ -13,10 +14,10 @@ namespace RtpSim;
 /// <summary>
 /// One theme's slot machine with the game's own result code: the outcome schedule, the jackpot
 /// line and its booking, the line evaluation, the win classes and their re-arm, the fruit-bonus
-/// pattern and scatter free spins. Each spin fills the visible cells from the symbol set in force,
-/// as the reels do, then runs the result in the spin cycle's order. The themed pickers award their
-/// own draw (a row of the scatter table, or the planets' first number to three) and the Drazo award
-/// is played (SimMachine.Drazo); the fruit bonus's wheel is not (the fruit bonus only re-arms).
+/// pattern with its multiplier wheel (played by the wheel's own rules) and scatter free spins. Each
+/// spin fills the visible cells from the symbol set in force, as the reels do, then runs the result
+/// in the spin cycle's order. The themed pickers award their own draw (a row of the scatter table,
+/// or the planets' first number to three) and the Drazo award is played (SimMachine.Drazo).
 /// </summary>
 internal sealed partial class SimMachine : IDisposable
 {
@@ -31,6 +32,7 @@ internal sealed partial class SimMachine : IDisposable
     private readonly SlotItem[][] _grid;
     private readonly Func<int, int, SlotItem> _cellAt;
     private readonly PickerContent _pickers;
+    private readonly FruitBonusValues _fruitBonus;
 
     public SimMachine(string theme, ReelsFile reels, PayTableFile payTable, SimOptions options)
     {
@@ -42,6 +44,7 @@ internal sealed partial class SimMachine : IDisposable
         });
         var engine = _host.Engine;
         _random = engine.GetService<RandomSource>();
+        _fruitBonus = FruitBonusValues.Load(engine);
         var store = engine.CreateObject(nameof(AppSpecficData)).AddComponent<AppSpecficData>();
         var game = engine.CreateObject(nameof(GameSpecificData)).AddComponent<GameSpecificData>();
         game.theme_Name = theme;
@@ -130,6 +133,7 @@ internal sealed partial class SimMachine : IDisposable
             Tally.FruitBonuses++;
             _lines.TraceForCombinations();
             _slot.currentSpinWinningAmount = _lines.SumLineWins();
+            Tally.BonusWins += _slot.totalBetAmount * _fruitBonus.won_ValueMultiplier[FruitWheelRules.PlayBonus(_random)];
             _slot.FunctionToSetWinForSlotSession();
             return 0;
         }

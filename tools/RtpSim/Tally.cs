@@ -10,6 +10,9 @@ internal sealed class Tally
     public long FreeSpinWins;
     public long DrazoWins;
     public long DrazoAwards;
+
+    /// <summary>The features' own prizes: the fruit bonus's wheel.</summary>
+    public long BonusWins;
     public long Jackpots;
     public long FreeSpinSeries;
     public long FreeSpins;
@@ -18,7 +21,7 @@ internal sealed class Tally
     public long BigWins;
     public long SpecialDraws;
 
-    public long Wins => LineWins + JackpotWins + FreeSpinWins + DrazoWins;
+    public long Wins => LineWins + JackpotWins + FreeSpinWins + DrazoWins + BonusWins;
 
     public double Rtp => Bets == 0 ? 0 : (double)Wins / Bets;
 

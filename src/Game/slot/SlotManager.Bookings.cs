@@ -110,16 +110,17 @@ public sealed partial class SlotManager
         var slotId = SocketSpecificData.instance?.mslot_detail._id ?? "";
         var socketId = SocketSpecificData.instance?.mPlayerDetails.socket_id ?? "";
         var xpId = Room.current_xp._id;
+        var bonus = kind == win ? TakeFruitBonusMultiplierForSync() : 0;
         if (InTournament)
         {
             var tournamentId = AppSpecficData.instance?.mLiveTournament.data._id ?? "";
             var phase = GameSpecificData.instance?.phase_NAME ?? "";
             client.CallTournamentGameSync(login.session_id, login._id, slotId, socketId, chips_flag, chips_Won, chips_Spent,
-                bigWins, totalJackpots, tournamentId, target_name, phase, xpId, freeSpin);
+                bigWins, totalJackpots, tournamentId, target_name, phase, xpId, freeSpin, bonus);
         }
         else
         {
-            client.CallGameSync(login.session_id, login._id, slotId, socketId, chips_flag, chips_Won, chips_Spent, bigWins, totalJackpots, xpId, freeSpin);
+            client.CallGameSync(login.session_id, login._id, slotId, socketId, chips_flag, chips_Won, chips_Spent, bigWins, totalJackpots, xpId, freeSpin, bonus);
         }
         BookingSent(kind);
     }

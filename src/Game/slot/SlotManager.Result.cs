@@ -6,9 +6,9 @@ using Platform.Timing;
 namespace Casino.Slot;
 
 // The result of a spin, from the last column's stop to the win shown and its booking requested:
-// the lines drawn, the class celebrated and the scatter trigger tested on the way. The Drazo award
-// (features/drazo/) replaces the result of a stop that triggers it; the fruit bonus is not in this
-// game yet.
+// the lines drawn, the class celebrated and the scatter trigger tested on the way; in "FRUITS ON
+// FIRE" the fruit bonus's trigger takes the place of the classes and the scatter trigger. The Drazo
+// award (features/drazo/) replaces the result of a stop that triggers it.
 public sealed partial class SlotManager
 {
     private const float StopSpinSoundDelay = 0.8f;
@@ -41,10 +41,11 @@ public sealed partial class SlotManager
         if (Lines is { } lines)
         {
             lines.SetLinesItems();
-            if (SceneTheme != FruitsOnFireTheme && lines.CheckForJackPot()) BookJackpot(lines, rearm: !IsTutorialTheme);
+            if (SceneTheme == FruitsOnFireTheme && lines.CheckForBonusTrigger()) StartFruitBonus(lines);
+            else if (SceneTheme != FruitsOnFireTheme && lines.CheckForJackPot()) BookJackpot(lines, rearm: !IsTutorialTheme);
             else EvaluateLines(lines);
         }
-        Features?.TraceForScatterItem();
+        if (!isFruitOnFireBonusHit) Features?.TraceForScatterItem();
         ShowCalculatedWinAmount();
         resultNotCompleted = false;
         Bookings.ResultShown();

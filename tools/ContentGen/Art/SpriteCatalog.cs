@@ -31,5 +31,6 @@ static class SpriteCatalog
         .. LeaderboardArt.All(),
         .. ClubEventArt.All(),
         .. Celebrations.All(),
+        .. Themes.FruitBonusArt.All(),
     ];
 }

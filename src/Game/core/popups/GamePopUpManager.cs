@@ -132,6 +132,7 @@ public sealed class GamePopUpManager : Behaviour, IPopUpManager
         Casino.WheelOfChance.WOC_FreeSpinGameWindowPanelScript.PopUpIndex => Casino.WheelOfChance.WOC_FreeSpinGameWindowPanelScript.Build(builder, entry),
         Casino.WheelOfChance.WOC_FreeSpin_ButtonHandler.PopUpIndex => Casino.WheelOfChance.WOC_FreeSpin_ButtonHandler.Build(builder, entry),
         Casino.Slot.Features.Drazo_IconIndicatePanel.PopUpIndex => Casino.Slot.Features.Drazo_IconIndicatePanel.Build(builder, entry),
+        Casino.Slot.Features.Fruit.FruitsOnFireBonusPanel.PopUpIndex => Casino.Slot.Features.Fruit.FruitsOnFireBonusPanel.Build(builder, entry),
         _ => null,
     };
 }

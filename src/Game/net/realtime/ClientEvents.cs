@@ -19,10 +19,10 @@ public static class ClientEvents
         "user_id", "room_id", "slot_id", "session_id", "socket_id");
     public static readonly ClientEvent gameSync = new("gameSync", null,
         "user_id", "slot_id", "socket_id", "session_id", "chips_flag", "chips_earned", "chips_spent", "big_wins", "total_jackpots",
-        "current_xp_id", "free_spin");
+        "current_xp_id", "free_spin", "bonus_multiplier");
     public static readonly ClientEvent gameSyncTournament = new("gameSyncTournament", null,
         "user_id", "slot_id", "socket_id", "session_id", "chips_flag", "chips_earned", "chips_spent", "big_wins", "total_jackpots",
-        "tournament_id", "target_flag", "phase_name", "current_xp_id", "free_spin");
+        "tournament_id", "target_flag", "phase_name", "current_xp_id", "free_spin", "bonus_multiplier");
     public static readonly ClientEvent collectPrize = new("collectPrize", null, "user_id", "event_id", "chips_amount", "type");
     public static readonly ClientEvent sendLikeOrGift = new("sendLikeOrGift", () => OnGiftLike_ErrorEvent,
         "user_id", "slot_id", "sent_to_user_id", "type", "room_id", "gift_id");

@@ -22,16 +22,16 @@ public sealed partial class SocketHandler
         Send(ClientEvents.gameLeaveTournament, user_id, room_id, slot_id, session_id, socket_id);
 
     public void CallGameSync(string session_id, string user_id, string slot_id, string socket_id, string chips_flag,
-        long chips_earned, long chips_spent, long big_wins, long total_jackpots, string current_xp_id, string free_spin) =>
+        long chips_earned, long chips_spent, long big_wins, long total_jackpots, string current_xp_id, string free_spin, long bonus_multiplier = 0) =>
         Send(ClientEvents.gameSync, user_id, slot_id, socket_id, session_id, chips_flag,
-            Decimal(chips_earned), Decimal(chips_spent), Decimal(big_wins), Decimal(total_jackpots), current_xp_id, free_spin);
+            Decimal(chips_earned), Decimal(chips_spent), Decimal(big_wins), Decimal(total_jackpots), current_xp_id, free_spin, Decimal(bonus_multiplier));
 
     public void CallTournamentGameSync(string session_id, string user_id, string slot_id, string socket_id, string chips_flag,
         long chips_earned, long chips_spent, long big_wins, long total_jackpots, string tournament_id, string target_flag,
-        string phase_name, string current_xp_id, string free_spin) =>
+        string phase_name, string current_xp_id, string free_spin, long bonus_multiplier = 0) =>
         Send(ClientEvents.gameSyncTournament, user_id, slot_id, socket_id, session_id, chips_flag,
             Decimal(chips_earned), Decimal(chips_spent), Decimal(big_wins), Decimal(total_jackpots),
-            tournament_id, target_flag, phase_name, current_xp_id, free_spin);
+            tournament_id, target_flag, phase_name, current_xp_id, free_spin, Decimal(bonus_multiplier));
 
     /// <summary>Arms the watchdog, then asks whether the player is still in the room (sent without a log line).</summary>
     public void RoomExistsEvent(string user_id, string room_id)

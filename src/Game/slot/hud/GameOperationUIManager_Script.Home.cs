@@ -15,10 +15,14 @@ public sealed partial class GameOperationUIManager_Script
 
     private const int InactivityWarningPopUp = 5;
 
-    /// <summary>The countdown: the warning once when it passes 60 s, and at 0 the popups close and the player leaves; then it rests.</summary>
+    /// <summary>
+    /// The countdown: the warning once when it passes 60 s, and at 0 the popups close and the player
+    /// leaves; then it rests. It stands still while the fruit bonus holds the reels: its warning
+    /// would close the bonus popup and lose the prize, and no spin could follow.
+    /// </summary>
     protected override void Update()
     {
-        if (cur_InActive_Time <= 0) return;
+        if (cur_InActive_Time <= 0 || Slot is { isFruitOnFireBonusHit: true }) return;
         var before = cur_InActive_Time;
         cur_InActive_Time -= Time.DeltaTime;
         if (before > InactivityWarningSeconds && cur_InActive_Time <= InactivityWarningSeconds)

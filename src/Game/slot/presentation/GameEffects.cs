@@ -105,6 +105,16 @@ public sealed partial class GameEffects : Behaviour
     /// </summary>
     public void FunctionToStopAnimObjs()
     {
+        EndCelebrations();
+        var slot = SlotManager.instance;
+        var features = GameOperations_Col.instance;
+        if (features is { isFreeSpinEnable: true } && isFreeSpinEffectStarted && !IsOn(freeSpinPopupPrefeb)) features.EnableAutoSpin();
+        else if (slot is { spin_Status_Enum: SlotManager.Spin_Status_Enum.autospin }) slot.FunctionToCallNextAutoSpinAfterEffect();
+    }
+
+    /// <summary>The panels, the overlay and the confetti hidden and the bonus holds cleared, without going on with play.</summary>
+    public void EndCelebrations()
+    {
         foreach (var panel in new[] { bigWinPrefeb, megaWinPrefeb, jackpotWinPrefeb, xOfaKindPrefab, SlotManager.instance?.winningBlackBG })
             Hide(panel);
         var slot = SlotManager.instance;
@@ -120,8 +130,6 @@ public sealed partial class GameEffects : Behaviour
             Engine.Log.Info("EventToResumeSpinAfterFruitBonus");
         }
         foreach (var confetti in confetti_Objs.Concat(confetti_SpriteObjs)) Hide(confetti);
-        if (features is { isFreeSpinEnable: true } && isFreeSpinEffectStarted && !IsOn(freeSpinPopupPrefeb)) features.EnableAutoSpin();
-        else if (slot is { spin_Status_Enum: SlotManager.Spin_Status_Enum.autospin }) slot.FunctionToCallNextAutoSpinAfterEffect();
     }
 
     private void ShowXofAKind(Tournament345ofAKindEffect.SameIconEffect kind)

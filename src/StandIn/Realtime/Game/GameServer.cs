@@ -35,6 +35,16 @@ internal sealed class GameServer
 
     /// <summary>The players' slot statistics, counted from the bookings.</summary>
     public SpinStatStore SpinStats { get; }
+    /// <summary>Which spin may still pay its fruit bonus prize.</summary>
+    public FruitBonusBook FruitBonus { get; } = new();
+
+    /// <summary>Why a fruit bonus prize of the player is refused (the room's slot, the multiplier, the amount, its spin), or null.</summary>
+    public string? FruitBonusRefusal(string playerId, SyncRequest sync)
+    {
+        if (Players.Find(playerId) is not { } player) return "the player is not in the store";
+        var slot = Seats.SeatOf(playerId)?.Room.Pool.SlotId is { } id ? Slots.Find(id)?.Name ?? "" : "";
+        return FruitBonus.Refusal(player, sync, slot);
+    }
 
     /// <summary>The Wheel-of-Chance credits and the free spins each player may book.</summary>
     public FreeSpinCreditStore FreeSpins { get; }

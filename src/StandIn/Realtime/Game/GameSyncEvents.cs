@@ -6,7 +6,8 @@ namespace StandIn.Realtime.Game;
 /// "gameSync" and "gameSyncTournament", the chip ledger's bookings (see <see cref="LedgerRule"/>):
 /// the player gets "game_synced" and the others of its room "player_game_synced". A refused sync
 /// gets no answer, only a red log line; a second win booking for one spin is booked and logged in red.
-/// A free-spin win is booked only while the player has a free spin allowed (<see cref="FreeSpinCreditStore"/>).
+/// A free-spin win is booked only while the player has a free spin allowed (<see cref="FreeSpinCreditStore"/>);
+/// a fruit bonus prize only as <see cref="FruitBonusBook"/> allows.
 /// The answer goes out once the booking is durable; bookings are not logged one by one. Each booking
 /// then counts in the player's slot statistics (<see cref="SpinStatStore"/>).
 /// </summary>
@@ -30,7 +31,9 @@ internal static class GameSyncEvents
             return;
         }
         var (sync, syncRefusal) = SyncRequest.Parse(request!);
-        if (sync is { IsWin: true, FreeSpin: true } && !game.FreeSpins.Peek(playerId!).Allowed)
+        if (sync is { IsBonusPrize: true } && game.FruitBonusRefusal(playerId!, sync) is { } prizeRefusal)
+            (sync, syncRefusal) = (null, prizeRefusal);
+        if (sync is { IsWin: true, FreeSpin: true, IsBonusPrize: false } && !game.FreeSpins.Peek(playerId!).Allowed)
             (sync, syncRefusal) = (null, "a free-spin win with no free spin allowed");
         var (booking, bookingRefusal) = sync is null ? (null, syncRefusal) : await game.Ledger.BookAsync(playerId!, sync);
         if (booking is null)
@@ -38,10 +41,13 @@ internal static class GameSyncEvents
             game.Refused(connection, eventName, bookingRefusal!);
             return;
         }
-        if (sync!.IsWin && sync.FreeSpin) game.FreeSpins.Use(playerId!);
-        else if (!sync.IsWin) game.FreeSpins.PaidSpinBooked(playerId!, DrazoAward.SeriesBookings(game, playerId!));
-        if (sync.IsWin && sync.TotalJackpots > 0) game.Clubs.ShareJackpot(playerId!, Clubs.ClubLifeRules.JackpotShare(sync.ChipsEarned));
-        Booked(game, connection, sync, booking, eventName == SyncTournament ? TournamentHit(game, request!, playerId!, sync) : default);
+        var booked = sync!;
+        game.FruitBonus.Booked(playerId!, booked);
+        // A bonus prize belongs to a spin already allowed; it uses no free spin of its own.
+        if (booked is { IsWin: true, FreeSpin: true, IsBonusPrize: false }) game.FreeSpins.Use(playerId!);
+        else if (!booked.IsWin) game.FreeSpins.PaidSpinBooked(playerId!, DrazoAward.SeriesBookings(game, playerId!));
+        if (booked.IsWin && booked.TotalJackpots > 0) game.Clubs.ShareJackpot(playerId!, Clubs.ClubLifeRules.JackpotShare(booked.ChipsEarned));
+        Booked(game, connection, booked, booking, eventName == SyncTournament ? TournamentHit(game, request!, playerId!, booked) : default);
     }
 
     /// <summary>What a tournament sync counts: only for the seat's own tournament room and slot (see <see cref="StandIn.Tournaments.TournamentBook.CountHit"/>).</summary>

@@ -13,7 +13,8 @@ internal sealed record Booking(Player Before, Player After, long RewardChips, bo
 /// the chips, and earns XP by <see cref="LevelRule"/> (and a running <see cref="XpBoost"/>'s points); a level reached pays its reward at once. A
 /// win credits its chips_earned, up to the <see cref="WinCap"/> of the player's last bet; a larger
 /// one is refused. A paid win (free_spin other than "true") that follows no bet since the player's
-/// last win is a second win booking for one spin: it is still credited, and the caller logs it.
+/// last win is a second win booking for one spin: it is still credited, and the caller logs it. A
+/// bonus prize is the spin's own second win (its checks are <see cref="FruitBonusBook"/>'s).
 /// </summary>
 internal static class LedgerRule
 {
@@ -40,7 +41,7 @@ internal static class LedgerRule
             return (null, $"the win of {request.ChipsEarned} chips is beyond the cap of {cap} for the last bet of {before.LastBet}");
         if (Credit(before.AvailableChips, request.ChipsEarned) is not { } chips)
             return (null, "the win would take the chips beyond 64 bits");
-        var secondWin = !request.FreeSpin && before.LastChipsFlag != SyncRequest.Loss;
+        var secondWin = !request.FreeSpin && !request.IsBonusPrize && before.LastChipsFlag != SyncRequest.Loss;
         var after = before with { AvailableChips = chips, LastChipsFlag = SyncRequest.Win };
         return (new Booking(before, after, 0, secondWin, now), null);
     }

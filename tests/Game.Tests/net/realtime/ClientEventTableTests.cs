@@ -20,6 +20,7 @@ public sealed class ClientEventTableTests
         ["chips_spent"] = 4294967296,
         ["big_wins"] = -12,
         ["total_jackpots"] = 0,
+        ["bonus_multiplier"] = 25,
     };
 
     private const string ChatText = "a \"quote\", a \\ and\na new line ü";
@@ -29,8 +30,8 @@ public sealed class ClientEventTableTests
     [InlineData("gameRequestTournament", "JoinTournamentRoom", "session_id socket_id user_id slot_id tournament_id phase_name", "session_id socket_id user_id slot_id tournament_id phase_name", "OnEnteredRoom_ErrorEvent")]
     [InlineData("gameLeave", "LeaveRoom", "user_id room_id slot_id socket_id session_id", "user_id room_id slot_id session_id socket_id", "OnRoomLeave_ErrorEvent")]
     [InlineData("gameLeaveTournament", "LeaveTournamentRoom", "user_id room_id slot_id socket_id session_id", "user_id room_id slot_id session_id socket_id", "OnRoomLeave_ErrorEvent")]
-    [InlineData("gameSync", "CallGameSync", "session_id user_id slot_id socket_id chips_flag chips_earned chips_spent big_wins total_jackpots current_xp_id free_spin", "user_id slot_id socket_id session_id chips_flag chips_earned chips_spent big_wins total_jackpots current_xp_id free_spin", "-")]
-    [InlineData("gameSyncTournament", "CallTournamentGameSync", "session_id user_id slot_id socket_id chips_flag chips_earned chips_spent big_wins total_jackpots tournament_id target_flag phase_name current_xp_id free_spin", "user_id slot_id socket_id session_id chips_flag chips_earned chips_spent big_wins total_jackpots tournament_id target_flag phase_name current_xp_id free_spin", "-")]
+    [InlineData("gameSync", "CallGameSync", "session_id user_id slot_id socket_id chips_flag chips_earned chips_spent big_wins total_jackpots current_xp_id free_spin bonus_multiplier", "user_id slot_id socket_id session_id chips_flag chips_earned chips_spent big_wins total_jackpots current_xp_id free_spin bonus_multiplier", "-")]
+    [InlineData("gameSyncTournament", "CallTournamentGameSync", "session_id user_id slot_id socket_id chips_flag chips_earned chips_spent big_wins total_jackpots tournament_id target_flag phase_name current_xp_id free_spin bonus_multiplier", "user_id slot_id socket_id session_id chips_flag chips_earned chips_spent big_wins total_jackpots tournament_id target_flag phase_name current_xp_id free_spin bonus_multiplier", "-")]
     [InlineData("collectPrize", "CollectEventReward", "user_id event_id chips_amount type", "user_id event_id chips_amount type", "-")]
     [InlineData("sendLikeOrGift", "RoomLikeRewardEvent", "user_id slot_id sent_to_user_id type room_id gift_id", "user_id slot_id sent_to_user_id type room_id gift_id", "OnGiftLike_ErrorEvent")]
     [InlineData("sendLikeOrGiftForAll", "RoomSendLikeGiftToAllEvent", "user_id slot_id type room_id gift_id", "user_id slot_id type room_id gift_id", "OnGiftLike_ErrorEvent")]

@@ -48,8 +48,8 @@ internal sealed class SpinRoad : IAsyncDisposable
     /// <summary>The chips the stand-in's ledger holds for the player.</summary>
     public long LedgerChips => PlayerStore.Open(Server.Folder).Find(StandInGameServer.Player.Id)!.AvailableChips;
 
-    /// <summary>Starts everything and walks into the room of <see cref="Theme"/> at the lowest bet of the low table.</summary>
-    public static async Task<SpinRoad> EnterRoomAsync(int seed)
+    /// <summary>Starts everything and walks into the room of <paramref name="theme"/> at the lowest bet of the low table.</summary>
+    public static async Task<SpinRoad> EnterRoomAsync(int seed, string theme = Theme)
     {
         var server = await StandInGameServer.StartAsync();
         var road = new SpinRoad(server, await LinkCutter.StartAsync(server.Server.SocketAddress));
@@ -62,7 +62,7 @@ internal sealed class SpinRoad : IAsyncDisposable
         // Frames run faster than real time here; the room-check watchdog counts frame time, and these
         // tests are about the answers, not about an answer that never comes.
         GameHost.Client.roomexistevent_timeout = WatchdogSeconds;
-        road.Game.WaitForLobby().EnterRoom(Theme);
+        road.Game.WaitForLobby().EnterRoom(theme);
         return road;
     }
 
