@@ -64,7 +64,7 @@ internal static class LeaderboardLayout
         panel.PlayerName = LobbyUi.Text(band, "PlayerName", "", 46, Left, new Vector2(440, 28), new Vector2(440, 60));
         panel.PlayerName.Alignment = TextAnchor.MiddleLeft;
         Caption(band, "LevelCaption", "LEVEL", new Vector2(330, -32));
-        panel.PlayerLevel = LobbyUi.Text(band, "PlayerLevel", "", 36, Left, new Vector2(390, -32), new Vector2(120, 50));
+        panel.PlayerLevel = LobbyUi.Text(band, "PlayerLevel", "", 36, Left, new Vector2(425, -32), new Vector2(120, 50));
         panel.PlayerLevel.Alignment = TextAnchor.MiddleLeft;
         Caption(band, "RankCaption", "YOUR RANK", new Vector2(750, 40));
         panel.RankOfPLayer = LobbyUi.Text(band, "RankOfPLayer", "", 52, Left, new Vector2(790, -22), new Vector2(300, 64));
