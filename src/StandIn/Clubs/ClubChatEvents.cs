@@ -29,8 +29,8 @@ internal static class ClubChatEvents
         var players = PlayerStore.Open(routes.Options.DataFolder, log);
         var clubs = ClubStore.Open(routes.Options.DataFolder, log);
         var realtime = routes.Realtime;
-        On(realtime, log, Line, (connection, request, player) => RelayLine(realtime, clubs, players, connection, request, player));
-        On(realtime, log, Collect, (connection, request, player) =>
+        ClubSocketEvents.On(realtime, log, Line, (connection, request, player) => RelayLine(realtime, clubs, players, connection, request, player));
+        ClubSocketEvents.On(realtime, log, Collect, (connection, request, player) =>
         {
             var amount = clubs.ClaimEventPrize(player, GameRequest.Text(request, "event_id") ?? "");
             if (amount <= 0) return "no waiting prize of that event";
@@ -67,13 +67,4 @@ internal static class ClubChatEvents
         foreach (var other in realtime.Connections.Where(c => c.PlayerId is { } id && others.Contains(id))) other.Emit(LineReceived, line);
         return null;
     }
-
-    /// <summary>An event for the registered player; <paramref name="act"/> returns null when it acted, else why it refused.</summary>
-    private static void On(SocketServer realtime, Log log, string name, Func<SocketConnection, JObject, string, string?> act) =>
-        realtime.On(name, (connection, payload, _) =>
-        {
-            var (request, player, refusal) = GameRequest.Acting(connection, payload);
-            var reason = refusal?.Reason ?? act(connection, request!, player!);
-            if (reason is not null) log.Error($"<color=red>Socket connection #{connection.Number}: \"{name}\" refused ({reason})</color>");
-        });
 }

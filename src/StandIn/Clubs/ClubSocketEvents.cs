@@ -54,7 +54,8 @@ internal static class ClubSocketEvents
     private static JObject Data(JObject result) => new() { ["data"] = new JObject { ["status"] = "200", ["message"] = "success", ["result"] = result } };
 
     /// <summary>An event for the registered player; <paramref name="act"/> returns null when it acted, else why it refused.</summary>
-    private static void On(SocketServer realtime, Log log, string name, Func<SocketConnection, JObject, string, string?> act) =>
+    /// <summary>Maps a club event for the connection's registered player; <paramref name="act"/> returns null when it acted, else the refusal it logs in red.</summary>
+    internal static void On(SocketServer realtime, Log log, string name, Func<SocketConnection, JObject, string, string?> act) =>
         realtime.On(name, (connection, payload, _) =>
         {
             var (request, player, refusal) = GameRequest.Acting(connection, payload);
