@@ -1,3 +1,4 @@
+using Casino.Social.Pictures;
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
@@ -89,8 +90,9 @@ public sealed class ClubRequestItem : Behaviour
         var row = go.AddComponent<ClubRequestItem>();
         (row.index, row.RequestId, row.player_id) = (index.ToString(CultureInfo.InvariantCulture), request._id, request.user_info._id);
         row.MemberSerialNumber = ClubUi.Text(go, "MemberSerialNumber", serial.ToString(CultureInfo.InvariantCulture), 34, new Vector2(70, 60), new Vector2(-480, 0), color: ClubUi.GoldText);
-        var picture = request.user_info.signup_type != "f" && ClubSprites.IsAvatar(request.user_info.profile_picture) ? request.user_info.profile_picture : "Avatar_1";
-        row.ProfileImage = ClubUi.Image(go, "ProfileImage", "Sprites/" + picture, new Vector2(76, 76), new Vector2(-395, 0));
+        row.ProfileImage = ClubUi.Image(go, "ProfileImage", null, new Vector2(76, 76), new Vector2(-395, 0));
+        var user = request.user_info;
+        PlayerPicLoader.For(row).ShowPlayerPic(row.ProfileImage, PicRule_Enum.facebookOnly, user.signup_type, user.profile_picture, user.facebook_id, AvatarSource_Enum.resources);
         row.Online_DotObj = ClubUi.Image(go, "Online_DotObj", "Sprites/circle", new Vector2(20, 20), new Vector2(-365, -28)).GameObject;
         row.Online_DotObj.GetComponent<Image>()!.Color = new Color(0.3f, 0.95f, 0.35f);
         row.Online_DotObj.SetActive(request.user_info.socket_online_status);

@@ -1,3 +1,4 @@
+using Casino.Social.Pictures;
 using System.Globalization;
 using System.Numerics;
 using Casino.Core;
@@ -122,7 +123,10 @@ public sealed class EachClubMemberBtnclick : Behaviour
         var row = go.AddComponent<EachClubMemberBtnclick>();
         row.player_id = member._id;
         row.MemberSerialNumber = ClubUi.Text(go, "MemberSerialNumber", serial.ToString(CultureInfo.InvariantCulture), 34, new Vector2(70, 60), new Vector2(-480, 0), color: ClubUi.GoldText);
-        row.ProfileImage = ClubUi.Image(go, "ProfileImage", "Sprites/" + AvatarName(member), new Vector2(76, 76), new Vector2(-395, 0));
+        row.ProfileImage = ClubUi.Image(go, "ProfileImage", null, new Vector2(76, 76), new Vector2(-395, 0));
+        var pictures = PlayerPicLoader.For(row);
+        pictures.ShowDefaultPic(row.ProfileImage);
+        pictures.ShowPlayerPic(row.ProfileImage, PicRule_Enum.avatarName, member.signup_type, member.profile_picture, member.facebook_id, AvatarSource_Enum.resources);
         row.Online_DotObj = ClubUi.Image(go, "Online_DotObj", "Sprites/circle", new Vector2(20, 20), new Vector2(-365, -28)).GameObject;
         row.Online_DotObj.GetComponent<Image>()!.Color = new Color(0.3f, 0.95f, 0.35f);
         row.Online_DotObj.SetActive(false);
@@ -142,12 +146,6 @@ public sealed class EachClubMemberBtnclick : Behaviour
         go.AddComponent<Button>().OnClick.AddListener(row.EachClubMemberBtn);
         return row;
     }
-
-    /// <summary>A built-in avatar by name; other names (and Facebook pictures, which are not drawn yet) show the base picture.</summary>
-    private static string AvatarName(ClubMembersInfo member) =>
-        member.signup_type != "f" && ClubSprites.IsAvatar(member.profile_picture)
-            ? member.profile_picture
-            : "Avatar_1";
 }
 
 /// <summary>The member action panel: Kick, Promote and Demote by the viewer's and the target's roles.</summary>

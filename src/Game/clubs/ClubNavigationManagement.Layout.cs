@@ -1,3 +1,4 @@
+using Casino.Social.Pictures;
 using System.Numerics;
 using Casino.Core.Popups;
 using Platform.Drawing;
@@ -18,6 +19,7 @@ public sealed partial class ClubNavigationManagement
     internal static ClubNavigationManagement Build(PopUpBuilder builder, PopUpEntry entry)
     {
         var panel = builder.Panel<ClubNavigationManagement>(entry, BodySize);
+        PlayerPicLoader.On(panel.GameObject);
         var body = panel.MainPopUp.GameObject;
         panel.MainHeader(body);
         panel.ClubHeader(body);

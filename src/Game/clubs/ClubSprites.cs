@@ -15,10 +15,6 @@ public static class ClubSprites
     /// <summary>"Sprites/ClubLogos/" + the badge, or the default badge for a name the game does not ship.</summary>
     public static string Badge(string symbol) => "Sprites/ClubLogos/" + (Badges.Contains(symbol) ? symbol : DefaultBadge);
 
-    /// <summary>A built-in avatar's name ("Avatar_" and letters, digits or "_" only), as a player record may carry it.</summary>
-    public static bool IsAvatar(string name) =>
-        name.StartsWith("Avatar_", StringComparison.Ordinal) && name.All(c => char.IsAsciiLetterOrDigit(c) || c == '_');
-
     /// <summary>"Sprites/ClubTierLogos/" + the tier; null for a tier the game does not ship, which keeps the image as it is.</summary>
     public static string? Tier(string tier) => Tiers.Contains(tier) ? "Sprites/ClubTierLogos/" + tier : null;
 }

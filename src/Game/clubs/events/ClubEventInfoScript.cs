@@ -1,3 +1,4 @@
+using Casino.Social.Pictures;
 using System.Collections;
 using System.Numerics;
 using Casino.Clubs.Records;
@@ -109,8 +110,6 @@ public sealed class ClubEventMembersContributionListSc : Behaviour
 /// <summary>One contribution row: place, name, level, and the league points in the short money form (halves to even).</summary>
 public sealed class ClubEventMember : Behaviour
 {
-    public const string DefaultPicture = "Sprites/profile_basepic";
-
     public int SerialNumberValue;
     public Text SerialNumber = null!, PlayerName = null!, PlayerLevel_ = null!, LeaguePointContribution = null!;
     public Image ProfilePic = null!;
@@ -118,7 +117,7 @@ public sealed class ClubEventMember : Behaviour
 
     protected override void OnEnable()
     {
-        ProfilePic.Sprite = Engine.GetService<ResourceLibrary>().LoadSprite(DefaultPicture);
+        PlayerPicLoader.For(this).ShowDefaultPic(ProfilePic);
         StartCoroutine(AssignValuesToElements());
     }
 
@@ -129,9 +128,7 @@ public sealed class ClubEventMember : Behaviour
         PlayerName.Value = user.name;
         PlayerLevel_.Value = user.level_id.level_name;
         LeaguePointContribution.Value = LoadScene.instance?.FormatPriceValue(Math.Round((double)memberContribution.leaguePoint, MidpointRounding.ToEven)) ?? "";
-        // A Facebook player's small picture waits for the shared picture loader; the default stays.
-        if (user.signup_type != "f" && Casino.Login.AvatorBtnFunctionality.AvatarNames.Contains(user.profile_picture))
-            ProfilePic.Sprite = Engine.GetService<ResourceLibrary>().LoadSprite("Sprites/" + user.profile_picture) ?? ProfilePic.Sprite;
+        PlayerPicLoader.For(this).ShowPlayerPic(ProfilePic, PicRule_Enum.facebookOnly, user.signup_type, user.profile_picture, user.facebook_id, AvatarSource_Enum.resources);
         yield break;
     }
 }

@@ -1,3 +1,4 @@
+using Casino.Social.Pictures;
 using System.Numerics;
 using Casino.Core.Popups;
 using Platform.Drawing;
@@ -26,6 +27,7 @@ internal static class ClubEventLayout
     public static ClubEventsPopAnimation Window(PopUpBuilder builder, PopUpEntry entry)
     {
         var panel = builder.Panel<ClubEventsPopAnimation>(entry, BodySize);
+        PlayerPicLoader.On(panel.GameObject);
         builder.Title(panel, "CLUB EVENTS");
         var body = panel.MainPopUp.GameObject;
         var window = panel.GameObject.AddComponent<ClubMainWindowHandler>();

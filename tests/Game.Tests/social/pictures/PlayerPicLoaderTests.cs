@@ -48,6 +48,26 @@ public sealed class PlayerPicLoaderTests
     }
 
     [Theory]
+    [InlineData("f", "user_pic", true, true)]
+    [InlineData("f", "Avatar_3", false, true)]
+    [InlineData("g", "Avatar_3", false, false)]
+    public async Task Club_member_and_request_rows_show_pictures_by_their_tests(string signUp, string picture, bool memberFacebook, bool requestFacebook)
+    {
+        await using var stage = await PictureStage.StartAsync();
+        var member = Casino.Clubs.EachClubMemberBtnclick.Build(stage.Screen,
+            new Casino.Clubs.Records.ClubMembersInfo { _id = "m1", signup_type = signUp, profile_picture = picture, facebook_id = Ann.Id }, 1);
+        var request = Casino.Clubs.ClubRequestItem.Build(stage.Screen, new Casino.Clubs.Records.ClubRequestObj
+        {
+            _id = "r1", user_info = new Casino.Clubs.Records.ClubRequest_UserInfo { _id = "u1", signup_type = signUp, profile_picture = picture, facebook_id = Ann.Id },
+        }, 0, 1);
+
+        static string Expected(bool facebook) => facebook ? FacebookPicture.SpriteName : "Avatar_3";
+        stage.Host.StepUntil("both rows' pictures", () =>
+            member.ProfileImage.Sprite?.Name == Expected(memberFacebook) && request.ProfileImage.Sprite?.Name == Expected(requestFacebook), 900);
+        Assert.True(stage.TokenRequests <= 1, "one app token for the screen at most");
+    }
+
+    [Theory]
     [InlineData("{}")]
     [InlineData("{\"access_token\": \"\"}")]
     [InlineData(null)]
