@@ -17,7 +17,7 @@ public sealed class GameRequestInRoomTests
         room.NextSpinWins(false);
         room.Hud.FunctionForAutoSpin();
         await room.AnswerRoomCheckAsync();
-        Assert.True(room.Slot.Bookings.Unanswered > 0);
+        room.Host.StepUntil("the spin's bet sent", () => room.Slot.Bookings.Unanswered > 0, 300);
         CommonPopUpsManager.instance!.OpenCommonPopUp(GameRequestPanelManagement.PopUpIndex, true);
         room.Host.StepSeconds(0.5);
         Assert.True(room.Hud.isGameRequestOpen);
