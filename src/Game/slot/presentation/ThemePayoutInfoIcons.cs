@@ -18,7 +18,7 @@ public abstract class ThemePayoutInfoIcons : Behaviour
     private const string PerLineWinPrefix = "PAYS ";
 
     /// <summary>The text's size as a share of the strip's height on screen.</summary>
-    private const float TextShareOfStrip = 0.36f;
+    private const float TextShareOfStrip = 0.42f;
 
     public Text? perLineWinText;
 
