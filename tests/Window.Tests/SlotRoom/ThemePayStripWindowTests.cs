@@ -3,7 +3,7 @@ using Platform.Logging;
 
 namespace Window.Tests.SlotRoom;
 
-/// <summary>The App in its own window: a line win in "VLM JACKPOTS" shows on the theme's pay strip above the reels.</summary>
+/// <summary>The App in its own window: a line win in "VLM JACKPOTS" and in "SPACE" shows on the theme's pay strip above the reels.</summary>
 [Collection(AppCollection.Name)]
 public sealed class ThemePayStripWindowTests : IDisposable
 {
@@ -14,7 +14,12 @@ public sealed class ThemePayStripWindowTests : IDisposable
     public void Dispose() => Directory.Delete(_dataFolder, recursive: true);
 
     [WindowFact]
-    public void A_line_win_in_vlm_jackpots_shows_its_symbols_and_pay_on_the_theme_strip()
+    public void A_line_win_in_vlm_jackpots_shows_its_symbols_and_pay_on_the_theme_strip() => PlayLineWin("VLM JACKPOTS", "theme-pay-strip");
+
+    [WindowFact]
+    public void A_line_win_in_space_shows_its_symbols_and_pay_on_the_theme_strip() => PlayLineWin("SPACE", "theme-pay-strip-space");
+
+    private void PlayLineWin(string theme, string frame)
     {
         Assert.True(CommandLine.TryParse(["--data-folder", _dataFolder, "--stand-in-player", "--frames", $"{FrameBudget}"],
             out var options, out var error), error);
@@ -25,7 +30,7 @@ public sealed class ThemePayStripWindowTests : IDisposable
         {
             driver = app.Engine.CreateObject(nameof(WinDriver)).AddComponent<WinDriver>();
             app.Engine.DontDestroyOnLoad(driver.GameObject);
-            (driver.Theme, driver.LinesOnlyFrame) = ("VLM JACKPOTS", "theme-pay-strip");
+            (driver.Theme, driver.LinesOnlyFrame) = (theme, frame);
             driver.ScreenshotPath = name => Screenshots.PathFor(name);
             driver.SaveScreenshot = app.Window!.SaveScreenshot;
             driver.Close = app.Window.Close;
@@ -35,7 +40,7 @@ public sealed class ThemePayStripWindowTests : IDisposable
         Assert.True(driver.Saved.Count == 1, $"The walk stopped at {driver.Progress}. Last log lines:\n" +
             string.Join("\n", logs.Lines.TakeLast(30).Select(l => l.Text[..Math.Min(200, l.Text.Length)])));
         Assert.All(driver.Saved, Screenshots.AssertNotBlank);
-        Assert.True(Casino.Slot.Presentation.JackpotThemePayoutInfoIcons.instance is null, "the strip's holder outlived its window");
+        Assert.Empty(Casino.Slot.Presentation.ThemePayoutInfoIcons.Present());
         Assert.DoesNotContain(logs.Lines, l => l.Text.Contains("Exception in"));
     }
 }
