@@ -200,9 +200,22 @@ internal sealed partial class GameHost
                 (cell.animationIndex, cell.itemType) = (id, type);
     }
 
-    private Vector2 ReelAreaOnWindow()
+    /// <summary>A tap on a world object as the slot camera shows it: press, a frame, release, a frame.</summary>
+    public void TapInWorld(GameObject target)
     {
-        var screen = Slot.slotCam!.WorldToScreenPoint(Slot.column_BG_Object.Transform.Position);
+        var at = OnWindow(target);
+        Host.Ui.Input.Push(new InputEvent(InputKind.PointerMove, at));
+        Host.Ui.Input.Push(new InputEvent(InputKind.PointerDown, at));
+        Host.Step();
+        Host.Ui.Input.Push(new InputEvent(InputKind.PointerUp, at));
+        Host.Step();
+    }
+
+    private Vector2 ReelAreaOnWindow() => OnWindow(Slot.column_BG_Object);
+
+    private Vector2 OnWindow(GameObject target)
+    {
+        var screen = Slot.slotCam!.WorldToScreenPoint(target.Transform.Position);
         return Host.Ui.CanvasToWindow(new Vector2(screen.X, screen.Y));
     }
 }

@@ -140,8 +140,12 @@ public sealed partial class TutorialManagerScript : Behaviour
         yield return new WaitForSeconds(EnableSpinSeconds);
     }
 
-    /// <summary>Shows the per-line win text; the amount itself is shown by the theme's own per-line holder.</summary>
-    public void ShowPerLineWinAmount(string winAmount) => perLineWinText_DefaultView?.GameObject.SetActive(true);
+    /// <summary>Shows the per-line win text (its amount is not written here) and, in the tutorial theme, the strip's "PAYS " text.</summary>
+    public void ShowPerLineWinAmount(string winAmount)
+    {
+        perLineWinText_DefaultView?.GameObject.SetActive(true);
+        Slot.Presentation.JackpotThemePayoutInfoIcons.instance?.ShowWinAmountPerLine(winAmount);
+    }
 
     /// <summary>Ends the first-run path: <c>FirstTimeInstall</c> 1, then the change to the lobby.</summary>
     public void FunctionToCallDashboard()

@@ -3,6 +3,7 @@ using System.Numerics;
 using Casino.Core.State;
 using Casino.Login;
 using Casino.Slot.Hud;
+using Casino.Slot.Presentation;
 using Platform.Drawing;
 using Platform.Objects;
 using Platform.UI.Widgets;
@@ -76,6 +77,7 @@ public sealed partial class LineItem_Col
     public void ShowSlotItemAnimation()
     {
         var icons = PayIcons();
+        var themeStrips = ThemePayoutInfoIcons.Present().ToArray();
         var symbol = lineSlotItems[0]?.animationIndex ?? 0;
         var cells = HighlightedCells();
         for (var i = 0; i < cells; i++)
@@ -88,6 +90,7 @@ public sealed partial class LineItem_Col
                     icon.SetActive(true);
                     if (icon.GetComponent<Image>() is { } picture) picture.Sprite = cell.spriteRenderer.Sprite;
                 }
+            foreach (var strip in themeStrips) strip.ShowIcon(i, cell.spriteRenderer.Sprite);
             cell.myEffectScript?.Highlight(symbol);
         }
     }
@@ -98,6 +101,7 @@ public sealed partial class LineItem_Col
         foreach (var strip in PayIcons())
             foreach (var icon in strip)
                 if (icon is { IsAlive: true }) icon.SetActive(false);
+        foreach (var strip in ThemePayoutInfoIcons.Present()) strip.HideIcons();
         var symbol = lineSlotItems[0]?.animationIndex ?? 0;
         for (var i = 0; i < HighlightedCells(); i++)
         {
@@ -115,6 +119,8 @@ public sealed partial class LineItem_Col
     {
         if (AppSpecficData.instance?.IsSignedIn() != true)
             return TutorialManagerScript.instance is { } tutorial ? [tutorial.DefaultView_PayIcons] : [];
-        return GameOperationUIManager_Script.instance is { } hud ? [hud.DefaultView_PayIcons, hud.ExpandedView_PayIcons] : [];
+        if (GameOperationUIManager_Script.instance is not { } hud) return [];
+        // A theme with its own strip shows it in place of the expanded layout's icons.
+        return ThemePayoutInfoIcons.Present().Any() ? [hud.DefaultView_PayIcons] : [hud.DefaultView_PayIcons, hud.ExpandedView_PayIcons];
     }
 }

@@ -1,4 +1,5 @@
 using Casino.Core.State;
+using Casino.Slot.Presentation;
 using Platform.Objects;
 
 namespace Casino.Slot;
@@ -50,9 +51,10 @@ public sealed partial class SlotManager
         return true;
     }
 
-    /// <summary>A signed-in player's pay icons of both layouts and per-line win texts, or the tutorial's pay icons.</summary>
+    /// <summary>The theme's own strip, and a signed-in player's pay icons of both layouts and per-line win texts, or the tutorial's pay icons.</summary>
     private void HidePayIcons()
     {
+        foreach (var strip in ThemePayoutInfoIcons.Present()) strip.HideAll();
         if (!IsSignedIn)
         {
             if (Tutorial is { } tutorial) Hide(tutorial.DefaultView_PayIcons);

@@ -58,6 +58,7 @@ public static partial class SlotThemeBuilder
         slot.winningBlackBG = AddWinPresentation(root, reels);
         if (theme == SlotManager.VisitingTheEarthTheme) DrazoBuilder.Build(root, files, theme);
         Features.Pickers.FreeSpinPickerBuilder.Build(slot, files, theme);
+        AddPayStrip(root, reels, theme);
         screen.SetActive(true);
         return root;
     }

@@ -26,6 +26,9 @@ internal sealed class WinDriver : Behaviour
 
     public string Theme = "";
 
+    /// <summary>Only the line win is played: its frame is saved under this name and the window closes.</summary>
+    public string? LinesOnlyFrame;
+
     public Func<string, string> ScreenshotPath = name => name;
 
     public Action<string>? SaveScreenshot;
@@ -93,8 +96,8 @@ internal sealed class WinDriver : Behaviour
             // The second line of the cycle is on show with its pay.
             case Stage.LineWin when Settled(LineAnimation_ColScript.instance is { rewardedLines.Count: >= 2 } lines
                                             && lines.rewardedLines[1].line!.Enabled && !lines.rewardedLines[0].line!.Enabled):
-                Save("win-lines");
-                _stage = Stage.AfterLines;
+                Save(LinesOnlyFrame ?? "win-lines");
+                _stage = LinesOnlyFrame is null ? Stage.AfterLines : Stage.Done;
                 break;
             case Stage.AfterLines when Settled(true):
                 EndPresentationThen(BigWin, Stage.BigWin);

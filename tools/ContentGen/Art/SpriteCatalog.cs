@@ -32,5 +32,6 @@ static class SpriteCatalog
         .. ClubEventArt.All(),
         .. Celebrations.All(),
         .. Themes.FruitBonusArt.All(),
+        .. PayStripArt.All(),
     ];
 }

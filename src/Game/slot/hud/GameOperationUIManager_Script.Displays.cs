@@ -18,7 +18,7 @@ public sealed partial class GameOperationUIManager_Script
         winingAmountText_DefaultView.Value = gotWinText;
     }
 
-    /// <summary>Both per-line win texts come on with the amount a line pays.</summary>
+    /// <summary>Both per-line win texts, and the theme strip's, come on with the amount a line pays.</summary>
     public void ShowPerLineWinAmount(string winAmount)
     {
         foreach (var text in new[] { perLineWinText, perLineWinText_DefaultView })
@@ -26,6 +26,7 @@ public sealed partial class GameOperationUIManager_Script
             text.GameObject.SetActive(true);
             text.Value = PerLineWinPrefix + winAmount;
         }
+        foreach (var strip in Presentation.ThemePayoutInfoIcons.Present()) strip.ShowWinAmountPerLine(winAmount);
     }
 
     /// <summary>The won lines lose their drawn points and the dark overlay behind won symbols goes.</summary>

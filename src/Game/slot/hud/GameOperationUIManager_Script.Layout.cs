@@ -62,6 +62,8 @@ public sealed partial class GameOperationUIManager_Script
         {
             yield return Slide(DefaultPanels(away: true));
             ShowLineCountTexts(false);
+            // The space strip belongs to the default layout: what it shows goes with it.
+            Presentation.SpaceThemePayoutInfoIcons.instance?.HideAll();
             FunctionToOffAllOptionPanel();
             yield return Slide(ExpandedPanels(away: false));
         }

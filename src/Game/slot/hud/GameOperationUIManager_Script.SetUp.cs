@@ -31,6 +31,7 @@ public sealed partial class GameOperationUIManager_Script
         HideAll(ExpandedView_PayIcons);
         perLineWinText.GameObject.SetActive(false);
         perLineWinText_DefaultView.GameObject.SetActive(false);
+        HideThemeStrip();
         FunctionToOffAllOptionPanel();
         Expanded_Left_Panel.SetActive(true);
         Expanded_Right_Panel.SetActive(true);
@@ -59,6 +60,14 @@ public sealed partial class GameOperationUIManager_Script
         xLeftExpandPanelMaxLimit = xLeftExpandPanelMinLimit - SlideDistance;
         xRightExpandPanelMinLimit = RightExpandPanel_Ref.Transform.LocalPosition.X;
         xRightExpandPanelMaxLimit = xRightExpandPanelMinLimit + SlideDistance;
+    }
+
+    /// <summary>A theme with its own pay strip starts with it empty and shows no payline panel.</summary>
+    private void HideThemeStrip()
+    {
+        var strips = Presentation.ThemePayoutInfoIcons.Present().ToArray();
+        foreach (var strip in strips) strip.HideAll();
+        if (strips.Length > 0 && PayLinePanel.Exists()) PayLinePanel!.SetActive(false);
     }
 
     private void ResetChatBadge()

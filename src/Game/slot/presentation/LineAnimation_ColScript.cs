@@ -136,6 +136,7 @@ public sealed class LineAnimation_ColScript : Behaviour
 
     private static void ClearStrips(bool signedIn)
     {
+        foreach (var strip in ThemePayoutInfoIcons.Present()) strip.HideAll();
         if (signedIn && GameOperationUIManager_Script.instance is { } hud)
         {
             Hide(hud.DefaultView_PayIcons);
